@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Dossier.Engine;
+
+/// <summary>
+/// A script. The engine calls <see cref="Awake"/> and <see cref="OnEnable"/> when it goes live,
+/// <see cref="Start"/> once at the beginning of the next frame, then <see cref="Update"/> and
+/// <see cref="LateUpdate"/> every frame, and the trigger handlers on contact.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool Awoken;
+    internal bool Started;
+    internal bool PendingStart;
+    internal bool InTickList;
+    internal bool Ticking;
+
+    // Platform services, reached through the object's world.
+    public Time Time => World.Time;
+    public Input Input => World.Input;
+    public SavedSettings Settings => World.Settings;
+    public Log Log => World.Log;
+    public Rng Random => World.Random;
+    public Haptics Haptics => World.Haptics;
+    public PhysicsWorld Physics => World.Physics;
+    public SceneManager Scenes => World.Scenes;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnCollisionEnter(Collider other) { }
+
+    public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? handle) => handle?.Stop();
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    public GameObject Instantiate(GameObject template, Transform? parent = null) =>
+        World.Instantiate(template, parent);
+
+    public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        World.Instantiate(template, position, rotation, parent);
+
+    public T Instantiate<T>(T template, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component
+    {
+        var copy = World.Instantiate(template.GameObject, position, rotation, parent);
+        return copy.GetComponent<T>()!;
+    }
+
+    public void Destroy(GameObject? obj, float delay = 0f) => World.Destroy(obj, delay);
+
+    public void DestroyImmediate(GameObject? obj) => World.DestroyImmediate(obj);
+
+    public GameObject? FindWithTag(string tag) => World.Objects.FindWithTag(tag);
+
+    public T? FindObjectOfType<T>() where T : Component => World.Objects.FindObjectOfType<T>();
+
+    protected internal override void OnBecameLive()
+    {
+        if (!Awoken)
+        {
+            Awoken = true;
+            SafeCall(Awake);
+            if (!IsLive) return;
+        }
+        SafeCall(OnEnable);
+        if (!IsLive) return;
+        World.Behaviours.Register(this);
+    }
+
+    protected internal override void OnBecameUnlive()
+    {
+        World.Behaviours.Unregister(this);
+        if (Awoken) SafeCall(OnDisable);
+        // Routines end with their object (not when only the script is switched off).
+        if (IsDestroyed || !GameObject.ActiveInHierarchy) World.Routines.StopAll(this);
+    }
+
+    protected internal override void OnDestroyed()
+    {
+        World.Routines.StopAll(this);
+        if (Awoken) SafeCall(OnDestroy);
+    }
+
+    internal void RunStart()
+    {
+        Started = true;
+        SafeCall(Start);
+    }
+
+    internal void SafeCall(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            World.Log.Error($"{GetType().Name} on '{Name}': {e.GetType().Name}: {e.Message}");
+        }
+    }
+}

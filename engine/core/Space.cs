@@ -1,0 +1,7 @@
+namespace Dossier.Engine;
+
+public enum Space
+{
+    World,
+    Self,
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+
+namespace Dossier.Engine;
+
+/// <summary>
+/// One running game: the scene's objects, the platform services, and the frame loop that drives them.
+/// Hosts (the desktop window, the headless test host) own a world and call <see cref="Step"/> once a frame.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<(GameObject obj, double at)> timedDestroys = new();
+    private readonly List<GameObject> roots = new();
+    private long sequence;
+    private long nextObjectId;
+    private int buildDepth;
+
+    public World(SavedSettings? settings = null, Log? log = null, IHapticsBackend? haptics = null, int seed = 0)
+    {
+        Log = log ?? new Log();
+        Settings = settings ?? new SavedSettings();
+        Random = new Rng(seed);
+        Haptics = new Haptics(haptics);
+        Objects = new ObjectRegistry();
+        Behaviours = new BehaviourRegistry(this);
+        Routines = new RoutineRunner(this);
+        Physics = new PhysicsWorld(this);
+        Animation = new AnimationSystem(this);
+        Effects = new EffectsSystem(this);
+        Rendering = new RenderRegistry();
+        Audio = new AudioSystem();
+        Scenes = new SceneManager(this);
+    }
+
+    public Time Time { get; } = new();
+    public Input Input { get; } = new();
+    public SavedSettings Settings { get; }
+    public Log Log { get; }
+    public Rng Random { get; }
+    public Haptics Haptics { get; }
+    public ObjectRegistry Objects { get; }
+    public BehaviourRegistry Behaviours { get; }
+    public RoutineRunner Routines { get; }
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+    public EffectsSystem Effects { get; }
+    public RenderRegistry Rendering { get; }
+    public AudioSystem Audio { get; }
+    public SceneManager Scenes { get; }
+    public RenderSettings RenderSettings { get; set; } = new();
+
+    /// <summary>True while a scene builder runs: objects made then go live together when it ends.</summary>
+    internal bool IsBuildingScene => buildDepth > 0;
+
+    /// <summary>Called at the end of every frame in which the settings changed (the desktop writes its file).</summary>
+    public Action<SavedSettings>? SettingsChanged { get; set; }
+
+    internal long NextSequence() => ++sequence;
+
+    /// <summary>Creates an active scene object, optionally under a parent.</summary>
+    public GameObject Create(string name, Transform? parent = null)
+    {
+        var go = CreateRaw(name, parent);
+        go.RefreshLiveTree();
+        return go;
+    }
+
+    /// <summary>Creates the root of a template: a tree that never takes part in the scene and is copied by <see cref="Instantiate(GameObject, Transform?)"/>.</summary>
+    public GameObject CreateTemplate(string name)
+    {
+        var go = new GameObject(this, name, isTemplate: true) { Id = ++nextObjectId };
+        return go;
+    }
+
+    internal GameObject CreateRaw(string name, Transform? parent)
+    {
+        var go = new GameObject(this, name, isTemplate: false) { Id = ++nextObjectId };
+        if (parent != null) parent.AttachChildRaw(go.Transform);
+        if (!go.IsTemplate) Objects.Add(go);
+        return go;
+    }
+
+    public GameObject Instantiate(GameObject template, Transform? parent = null)
+    {
+        var copy = ObjectCloner.Clone(this, template, parent);
+        if (parent == null) copy.Transform.CopyLocalFrom(template.Transform);
+        RegisterTree(copy);
+        copy.RefreshLiveTree();
+        return copy;
+    }
+
+    public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var copy = ObjectCloner.Clone(this, template, parent);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        RegisterTree(copy);
+        copy.RefreshLiveTree();
+        return copy;
+    }
+
+    /// <summary>Destroys the object at the end of the frame, or after <paramref name="delay"/> seconds of game time.</summary>
+    public void Destroy(GameObject? obj, float delay = 0f)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        if (delay > 0f) timedDestroys.Add((obj, Time.TimeAsDouble + delay));
+        else if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+    }
+
+    /// <summary>Destroys the object and its children now.</summary>
+    public void DestroyImmediate(GameObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        obj.SetActiveSilently(false);
+        obj.RefreshLiveTree();
+        FinishDestroy(obj);
+        obj.Transform.DetachFromParent();
+    }
+
+    /// <summary>Runs one frame: input, time, first-frame steps, physics, ticks, routines, animation, late ticks, destroys, settings.</summary>
+    public void Step(float realDelta)
+    {
+        Input.BeginFrame();
+        Time.BeginFrame(realDelta);
+        Behaviours.Compact();
+        Behaviours.RunPendingStarts();
+        int steps = Time.ConsumeFixedSteps();
+        for (int i = 0; i < steps; i++) Physics.Step(Time.FixedDeltaTime);
+        Behaviours.RunUpdates();
+        Routines.Advance();
+        Animation.Advance(Time.DeltaTime);
+        Effects.Advance(Time.DeltaTime);
+        Behaviours.RunLateUpdates();
+        RunDestroys();
+        Scenes.FinishFrame();
+        Objects.Compact();
+        if (Settings.ConsumeChanged()) SettingsChanged?.Invoke(Settings);
+    }
+
+    /// <summary>Builds a scene: objects made inside <paramref name="build"/> go live together at its end.</summary>
+    internal void BuildScene(Action<World> build)
+    {
+        buildDepth++;
+        try
+        {
+            build(this);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Scene build failed: {e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            buildDepth--;
+        }
+        if (buildDepth > 0) return;
+        roots.Clear();
+        foreach (var go in Objects.Snapshot())
+            if (go.Transform.Parent == null) roots.Add(go);
+        foreach (var root in roots) root.RefreshLiveTree();
+        roots.Clear();
+    }
+
+    /// <summary>Destroys every scene object at once (used when a scene is replaced).</summary>
+    internal void DestroyAll()
+    {
+        foreach (var go in Objects.Snapshot())
+            if (go.Transform.Parent == null) DestroyImmediate(go);
+        destroyQueue.Clear();
+        timedDestroys.Clear();
+        Objects.Compact();
+        Behaviours.Compact();
+    }
+
+    private void RegisterTree(GameObject go)
+    {
+        if (!go.IsRegistered && !go.IsTemplate) Objects.Add(go);
+        foreach (var child in go.Transform.Children) RegisterTree(child.GameObject);
+    }
+
+    private void RunDestroys()
+    {
+        double now = Time.TimeAsDouble;
+        for (int i = timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (timedDestroys[i].at > now) continue;
+            var obj = timedDestroys[i].obj;
+            timedDestroys.RemoveAt(i);
+            if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+        }
+        if (destroyQueue.Count == 0) return;
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyImmediate(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    private void FinishDestroy(GameObject obj)
+    {
+        var children = obj.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--) FinishDestroy(children[i].GameObject);
+        obj.IsDestroyed = true;
+        foreach (var c in obj.Components) c.RefreshLive();
+        foreach (var c in obj.Components) c.OnDestroyed();
+        Objects.Remove(obj);
+    }
+}

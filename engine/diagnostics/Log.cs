@@ -1,0 +1,47 @@
+namespace Dossier.Engine;
+
+/// <summary>
+/// The developer log: three levels, plain lines. Lines go to every attached sink (console, file) and
+/// the most recent ones are kept for tests and the crash report.
+/// </summary>
+public sealed class Log
+{
+    private const int Kept = 2000;
+    private readonly Queue<LogLine> recent = new();
+    private readonly List<Action<LogLine>> sinks = new();
+
+    public IReadOnlyCollection<LogLine> Recent => recent;
+
+    public void AddSink(Action<LogLine> sink) => sinks.Add(sink);
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    public bool Contains(LogLevel level, string text) => recent.Any(l => l.Level == level && l.Text.Contains(text));
+
+    public void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, text);
+        if (recent.Count == Kept) recent.Dequeue();
+        recent.Enqueue(line);
+        foreach (var sink in sinks)
+        {
+            try
+            {
+                sink(line);
+            }
+            catch (IOException)
+            {
+                // A full disk must not take the game down with it.
+            }
+        }
+    }
+
+    /// <summary>A sink that writes to standard error (warnings and errors) or standard output.</summary>
+    public static void ConsoleSink(LogLine line)
+    {
+        if (line.Level == LogLevel.Info) Console.Out.WriteLine(line.ToString());
+        else Console.Error.WriteLine(line.ToString());
+    }
+}

@@ -1,0 +1,8 @@
+namespace Dossier.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

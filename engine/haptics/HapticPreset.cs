@@ -1,0 +1,11 @@
+namespace Dossier.Engine;
+
+public enum HapticPreset
+{
+    Success,
+    SoftImpact,
+    MediumImpact,
+    HeavyImpact,
+    RigidImpact,
+    Selection,
+}

@@ -1,0 +1,28 @@
+namespace Dossier.Engine;
+
+/// <summary>What a routine can yield. Yielding null or <see cref="Frame"/> waits one frame.</summary>
+public static class Wait
+{
+    public static readonly object Frame = new WaitFrame();
+
+    /// <summary>Waits game time. The object carries only the length, so a script may keep one and yield it again.</summary>
+    public static WaitSeconds Seconds(float seconds) => new(seconds, realtime: false);
+
+    /// <summary>Waits real time, unaffected by the time scale.</summary>
+    public static WaitSeconds RealSeconds(float seconds) => new(seconds, realtime: true);
+
+    public static WaitUntil Until(Func<bool> condition) => new(condition);
+
+    private sealed class WaitFrame;
+}
+
+public sealed class WaitSeconds(float seconds, bool realtime)
+{
+    public float Duration { get; } = seconds;
+    public bool Realtime { get; } = realtime;
+}
+
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}

@@ -1,0 +1,46 @@
+namespace Dossier.Engine;
+
+/// <summary>Frame time and the game clock. Game time runs at <see cref="TimeScale"/>; physics steps are fixed.</summary>
+public sealed class Time
+{
+    public const float MaxFrameDelta = 0.1f;
+    private double time;
+    private double unscaledTime;
+    private double fixedAccumulator;
+
+    /// <summary>Seconds of game time the current frame covers (real time capped at 0.1 s, times the time scale).</summary>
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float TimeScale { get; set; } = 1f;
+    public float GameTime => (float)time;
+    public double TimeAsDouble => time;
+    public float UnscaledTime => (float)unscaledTime;
+    public int FrameCount { get; private set; }
+
+    /// <summary>Frames per second the host aims for; 0 leaves it to the host.</summary>
+    public int TargetFrameRate { get; set; }
+
+    internal void BeginFrame(float realDelta)
+    {
+        UnscaledDeltaTime = Math.Clamp(realDelta, 0f, MaxFrameDelta);
+        DeltaTime = UnscaledDeltaTime * MathF.Max(TimeScale, 0f);
+        time += DeltaTime;
+        unscaledTime += UnscaledDeltaTime;
+        fixedAccumulator += DeltaTime;
+        FrameCount++;
+    }
+
+    /// <summary>How many fixed physics steps this frame's game time pays for.</summary>
+    internal int ConsumeFixedSteps()
+    {
+        int steps = 0;
+        // A small tolerance keeps 0.1 s at 0.02 s per step at exactly five steps.
+        while (fixedAccumulator >= FixedDeltaTime - 1e-7)
+        {
+            fixedAccumulator -= FixedDeltaTime;
+            steps++;
+        }
+        return steps;
+    }
+}
