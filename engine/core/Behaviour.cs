@@ -29,13 +29,21 @@ public abstract class Behaviour : Component
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnTriggerExit(Collider other) { }
-    protected internal virtual void OnCollisionEnter(Collider other) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnCollisionEnter(Collider other) { }
+
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
+
+    /// <summary>Contact messages from the physics step; a failing handler is logged, the step goes on.</summary>
+    internal void SendTriggerEnter(Collider other) => SafeCall(() => OnTriggerEnter(other));
+    internal void SendTriggerExit(Collider other) => SafeCall(() => OnTriggerExit(other));
+    internal void SendCollisionEnter(Collider other) => SafeCall(() => OnCollisionEnter(other));
 
     public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 

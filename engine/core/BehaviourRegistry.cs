@@ -55,7 +55,7 @@ public sealed class BehaviourRegistry
             if (!b.Ticking) continue;
             try
             {
-                b.Update();
+                b.RunUpdate();
             }
             catch (Exception e)
             {
@@ -73,7 +73,7 @@ public sealed class BehaviourRegistry
             if (!b.Ticking) continue;
             try
             {
-                b.LateUpdate();
+                b.RunLateUpdate();
             }
             catch (Exception e)
             {

@@ -21,6 +21,8 @@ public sealed class GameObject
     public Transform Transform { get; }
     public int Layer { get; set; }
     public bool IsDestroyed { get; internal set; }
+    /// <summary>The template this object was instantiated from, if any (layout capture names it by this).</summary>
+    public GameObject? SourceTemplate { get; internal set; }
     public bool ActiveSelf => activeSelf;
     internal bool IsTemplateRoot { get; }
     internal long Id { get; set; }

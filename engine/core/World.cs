@@ -84,6 +84,7 @@ public sealed class World
     {
         var copy = ObjectCloner.Clone(this, template, parent);
         if (parent == null) copy.Transform.CopyLocalFrom(template.Transform);
+        copy.SourceTemplate = template;
         RegisterTree(copy);
         copy.RefreshLiveTree();
         return copy;
@@ -94,6 +95,7 @@ public sealed class World
         var copy = ObjectCloner.Clone(this, template, parent);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
+        copy.SourceTemplate = template;
         RegisterTree(copy);
         copy.RefreshLiveTree();
         return copy;

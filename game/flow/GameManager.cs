@@ -1,0 +1,130 @@
+using System.Collections;
+using Dossier.Engine;
+
+namespace Dossier.Game;
+
+/// <summary>
+/// The chapter scene's controller: builds the stored level, starts it on the player's tap, picks the next step
+/// when a level is won, runs the transition into the next level, and wipes the run on the way to the menu.
+/// </summary>
+public sealed class GameManager : Behaviour
+{
+    private static GameManager? s_Instance;
+
+    public GameObject? UI;
+    public LevelComponent? levelComponent;
+    public LevelComponent? levelEndComponent;
+    public LevelData[] levels = [];
+    public LevelData[] levelEnds = [];
+    public int levelId;
+    public int levelEndId;
+    public GameObject? levelCompleteScreen;
+    public GameObject? skillScreen;
+    public Animator? levelEndAnim;
+    public TextLabel? targetCountText;
+    public TextLabel? chapterText;
+    public GameObject? vibrationObj;
+
+    public static GameManager? Instance => s_Instance;
+
+    protected override void Awake() => SingleInstance.Claim(ref s_Instance, this);
+
+    protected override void OnDestroy() => SingleInstance.Release(ref s_Instance, this);
+
+    protected override void Start()
+    {
+        levelId = StoredIndex(SavedKeys.Level, levels.Length);
+        levelEndId = StoredIndex(SavedKeys.LevelEnd, levelEnds.Length);
+        UpdateTargetCount();
+        BuildCurrentLevel();
+        if (chapterText != null) chapterText.Text = "Chapter " + Settings.GetInt(SavedKeys.ChapterId, 1);
+    }
+
+    public void StartLevel()
+    {
+        UI?.SetActive(false);
+        vibrationObj?.SetActive(false);
+        PlayerMovement.Instance?.StartPlayerMovement();
+    }
+
+    public void NextLevel()
+    {
+        levelId++;
+        levelEndId++;
+        if (levelEndId > levelEnds.Length - 1) levelEndId = 0;
+        if (levelId > levels.Length - 1) levelId = 0;
+        Settings.SetInt(SavedKeys.Level, levelId);
+        Settings.SetInt(SavedKeys.LevelEnd, levelEndId);
+        BuildCurrentLevel();
+        UpdateTargetCount();
+        vibrationObj?.SetActive(true);
+        CameraFollow.Instance?.NormalDistance();
+        CameraFollow.Instance?.SwitchToNormalMode();
+        PlayerMovement.Instance?.ResetPlayer();
+    }
+
+    public void NextLevelAfter(float waitTime) => StartRoutine(ProcessToNextLevel(waitTime));
+
+    public void LevelSuccess()
+    {
+        // No draft after the chapter's last target: the run ends there.
+        if (levelEndId + 1 == levelEnds.Length) return;
+        skillScreen?.SetActive(true);
+    }
+
+    public void LevelEnd() => levelCompleteScreen?.SetActive(true);
+
+    public void Retry()
+    {
+        foreach (var key in SavedKeys.RunScoped) Settings.DeleteKey(key);
+        Scenes.LoadScene(0);
+    }
+
+    public int GetExperience() => levelId * 10 + 10;
+
+    private IEnumerator ProcessToNextLevel(float waitTime)
+    {
+        yield return Wait.Seconds(0.6f);
+        CameraFollow.Instance?.SwitchToThirdPersonMode();
+        yield return Wait.Seconds(waitTime);
+        levelEndAnim?.SetTrigger("Blackout");
+        yield return Wait.Seconds(0.85f);
+        NextLevel();
+        StartRoutine(OpenScene());
+    }
+
+    private IEnumerator OpenScene()
+    {
+        yield return Wait.Seconds(0.75f);
+        levelEndAnim?.SetTrigger("Open");
+        yield return Wait.Seconds(0.2f);
+    }
+
+    private void BuildCurrentLevel()
+    {
+        if (levels.Length == 0 || levelEnds.Length == 0)
+        {
+            Log.Error("The chapter has no track or no end-area layouts");
+            return;
+        }
+        levelComponent?.LoadLevelData(levels[levelId]);
+        levelEndComponent?.LoadLevelData(levelEnds[levelEndId]);
+    }
+
+    private void UpdateTargetCount()
+    {
+        if (targetCountText != null) targetCountText.Text = "Target " + (levelEndId + 1) + "/" + levelEnds.Length;
+    }
+
+    /// <summary>
+    /// A stored index outside the chapter's list (after the lists were shortened, or a hand-edited save)
+    /// would crash the scene start; it is logged and treated as the first entry instead.
+    /// </summary>
+    private int StoredIndex(string key, int count)
+    {
+        int stored = Settings.GetInt(key, 0);
+        if (stored >= 0 && stored < count) return stored;
+        Log.Warning($"Stored \"{key}\" = {stored} is outside the chapter's {count} layouts; using 0");
+        return 0;
+    }
+}

@@ -1,0 +1,72 @@
+using Dossier.Engine;
+
+namespace Dossier.Game;
+
+/// <summary>The root of one built layout: builds a <see cref="LevelData"/> under itself, or captures it back.</summary>
+public sealed class LevelComponent : Behaviour
+{
+    public LevelData? levelData;
+
+    public void LoadLevelData() => LoadLevelData(levelData);
+
+    public void LoadLevelData(LevelData? level)
+    {
+        if (level == null)
+        {
+            Log.Error("LevelData is not assigned!");
+            return;
+        }
+        // At once, not at the end of the frame: searches later in this frame must not find the old level.
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
+            DestroyImmediate(Transform.GetChild(i).GameObject);
+        foreach (var record in level.gameObjects) Place(record);
+    }
+
+    /// <summary>Authoring: replaces the layout's records with this root's children and writes the layout file.</summary>
+    public void SaveLevelData()
+    {
+        if (levelData == null)
+        {
+            Log.Error("LevelData is not assigned!");
+            return;
+        }
+        var records = new GameObjectData[Transform.ChildCount];
+        for (int i = 0; i < records.Length; i++) records[i] = Capture(Transform.GetChild(i));
+        levelData.gameObjects = records;
+        if (levelData.sourcePath != null) WriteFile(levelData.sourcePath);
+    }
+
+    private void Place(GameObjectData record)
+    {
+        if (record.template == null)
+        {
+            Log.Warning($"A template in the LevelData is missing ('{record.templateKey}')");
+            return;
+        }
+        var rotation = Rotations.Euler(record.rotation);
+        var placed = Instantiate(record.template, record.position, rotation, Transform);
+        placed.Transform.Position = record.position;
+        placed.Transform.Rotation = rotation;
+    }
+
+    private static GameObjectData Capture(Transform child) => new()
+    {
+        templateKey = child.GameObject.SourceTemplate?.Name ?? "",
+        position = child.Position,
+        rotation = child.EulerAngles,
+    };
+
+    private void WriteFile(string path)
+    {
+        try
+        {
+            var temp = path + ".tmp";
+            File.WriteAllText(temp, LevelDataJson.Write(levelData!));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Layout could not be written to {path}: {e.Message}");
+        }
+    }
+}

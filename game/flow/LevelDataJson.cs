@@ -1,0 +1,84 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Dossier.Engine;
+
+namespace Dossier.Game;
+
+/// <summary>
+/// The layout file format: a JSON object with "gameObjects", each record naming its template by key
+/// with position and rotation as [x, y, z] arrays. Reading resolves the keys against the scene's templates.
+/// </summary>
+public static class LevelDataJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        Converters = { new Vector3ArrayConverter() },
+    };
+
+    public static LevelData Read(string json, Func<string, GameObject?> resolveTemplate, string name = "")
+    {
+        var file = JsonSerializer.Deserialize<LayoutFile>(json, Options) ?? new LayoutFile();
+        var data = new LevelData { name = name };
+        data.gameObjects = (file.GameObjects ?? []).Select(r => new GameObjectData
+        {
+            templateKey = r.Template ?? "",
+            template = string.IsNullOrEmpty(r.Template) ? null : resolveTemplate(r.Template),
+            position = r.Position,
+            rotation = r.Rotation,
+            Value = r.Value,
+            Value2 = r.Value2,
+        }).ToArray();
+        return data;
+    }
+
+    public static string Write(LevelData data)
+    {
+        var file = new LayoutFile
+        {
+            GameObjects = data.gameObjects.Select(g => new LayoutRecord
+            {
+                Template = g.templateKey,
+                Position = g.position,
+                Rotation = g.rotation,
+                Value = g.Value,
+                Value2 = g.Value2,
+            }).ToList(),
+        };
+        return JsonSerializer.Serialize(file, Options);
+    }
+
+    private sealed class LayoutFile
+    {
+        [JsonPropertyName("gameObjects")] public List<LayoutRecord>? GameObjects { get; set; }
+    }
+
+    private sealed class LayoutRecord
+    {
+        [JsonPropertyName("template")] public string? Template { get; set; }
+        [JsonPropertyName("position")] public Vector3 Position { get; set; }
+        [JsonPropertyName("rotation")] public Vector3 Rotation { get; set; }
+        [JsonPropertyName("Value")] public float Value { get; set; }
+        [JsonPropertyName("Value2")] public float Value2 { get; set; }
+    }
+
+    private sealed class Vector3ArrayConverter : JsonConverter<Vector3>
+    {
+        public override Vector3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var values = JsonSerializer.Deserialize<float[]>(ref reader, options) ?? [];
+            if (values.Length != 3) throw new JsonException("a vector needs three numbers");
+            return new Vector3(values[0], values[1], values[2]);
+        }
+
+        public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options)
+        {
+            writer.WriteStartArray();
+            writer.WriteNumberValue(value.X);
+            writer.WriteNumberValue(value.Y);
+            writer.WriteNumberValue(value.Z);
+            writer.WriteEndArray();
+        }
+    }
+}

@@ -1,0 +1,314 @@
+using System.Collections;
+using System.Numerics;
+using Dossier.Engine;
+
+namespace Dossier.Game;
+
+/// <summary>
+/// Runs the agent down the track while the player steers it sideways with relative drags, and at the finish
+/// walks it to the end guards one by one. Also owns the agent's coarse animation state.
+/// </summary>
+public sealed class PlayerMovement : Behaviour
+{
+    private const float SteerEasing = 0.14f;
+    private static readonly string[] ResetTriggers = ["Shoot", "Death", "Run", "Final", "DualShoot", "Reload", "Bonus", "NoSkill"];
+    private static PlayerMovement? s_Instance;
+
+    public float forwardSpeed = 5f;
+    public float sideSpeed = 5f;
+    public float mouseSideSpeed = 5f;
+    public Vector3 touchStartPosition;
+    public Vector3 touchCurrentPosition;
+    public bool isDragging;
+    public float minX = -5f;
+    public float maxX = 5f;
+    public float defaultSpeed = 3f;
+    public Animator? animator;
+    public bool move;
+    public GameObject? character;
+    public float enemyStopDistance = 5f;
+    public GameObject? currentTarget;
+    public bool hasReachedEnemy;
+    public bool playerControl = true;
+    public Transform? body;
+    public bool isDead;
+    public Vector3 playerStartPos;
+    public bool levelEnded;
+    public AnimState animState;
+    public bool moveToEnemy;
+    public string idleAnimName = "Armature|Agent_Idle";
+
+    private readonly List<GameObject> enemies = new();
+    private readonly List<(GameObject enemy, float distance)> candidates = new();
+
+    public static PlayerMovement? Instance => s_Instance;
+
+    protected override void Awake() => SingleInstance.Claim(ref s_Instance, this);
+
+    protected override void OnDestroy() => SingleInstance.Release(ref s_Instance, this);
+
+    protected override void Start()
+    {
+        Time.TargetFrameRate = 60;
+        playerStartPos = Transform.Position;
+    }
+
+    protected override void Update()
+    {
+        if (isDead) return;
+        RunAndSteer();
+        if (!moveToEnemy || !ChooseTarget()) return;
+        if (!hasReachedEnemy)
+        {
+            ApproachTarget();
+            return;
+        }
+        TurnTowardTarget();
+        if (animState != AnimState.Shoot) SwitchToShooting();
+    }
+
+    public void StartPlayerMovement()
+    {
+        move = true;
+        RequestState(AnimState.Walk);
+        if (character != null) character.Transform.Rotation = Quaternion.Identity;
+        defaultSpeed = forwardSpeed;
+    }
+
+    public void IdlePlayer() => RequestState(AnimState.Idle);
+
+    public void SetDefaultSpeed()
+    {
+        forwardSpeed = defaultSpeed;
+        if (animator != null) animator.Speed = 1f;
+    }
+
+    public void StopMovement() => move = false;
+
+    public void MoveToEnemy()
+    {
+        move = false;
+        moveToEnemy = true;
+    }
+
+    /// <summary>The last steps of the run: the gadget animation when a gadget skill is held, else straight to the guards.</summary>
+    public void FinalMove()
+    {
+        animator?.SetTrigger(Settings.GetInt(SavedKeys.Skill, 0) == 1 ? "Final" : "NoSkill");
+        animator?.SetLayerWeight(1, 0f);
+    }
+
+    public GameObject? GetCurrentTarget() => currentTarget;
+
+    public void ResetPlayer()
+    {
+        move = moveToEnemy = isDead = hasReachedEnemy = levelEnded = false;
+        animator?.SetLayerWeight(1, 1f);
+        Transform.Position = playerStartPos;
+        ClearTriggers();
+        if (body != null) body.Rotation = Quaternion.Identity;
+        RequestState(AnimState.Idle);
+    }
+
+    public void Dead()
+    {
+        move = false;
+        isDead = true;
+        moveToEnemy = false;
+    }
+
+    public void KickBack() => StartRoutine(KickBackRoutine());
+
+    public void WaitPlayer(float time) => StartRoutine(SlowDown(time));
+
+    public void FallPlayer()
+    {
+        move = false;
+        animator?.SetTrigger("Fall");
+    }
+
+    public void SetPlayerControl(bool value) => playerControl = value;
+
+    public void SetSpeed(float value) => forwardSpeed = value;
+
+    public float GetSpeed() => forwardSpeed;
+
+    private void RunAndSteer()
+    {
+        if (!move) return;
+        float dt = Time.DeltaTime;
+        Transform.Position += Transform.Forward * (forwardSpeed * dt);
+        if (!playerControl) return;
+        float targetX = Transform.Position.X;
+        targetX = SteerByTouch(targetX, dt);
+        targetX = SteerByMouse(targetX, dt);
+        var p = Transform.Position;
+        Transform.Position = p with { X = p.X + (targetX - p.X) * SteerEasing };
+    }
+
+    private float SteerByTouch(float targetX, float dt)
+    {
+        if (Input.TouchCount == 0) return targetX;
+        var touch = Input.GetTouch(0);
+        var position = new Vector3(touch.Position, 0f);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                touchStartPosition = position;
+                break;
+            case TouchPhase.Moved:
+                touchCurrentPosition = position;
+                float dx = touchCurrentPosition.X - touchStartPosition.X;
+                touchStartPosition = touchCurrentPosition;
+                targetX = Math.Clamp(targetX + dx * sideSpeed * dt, minX, maxX);
+                break;
+            case TouchPhase.Ended:
+                touchStartPosition = touchCurrentPosition = Vector3.Zero;
+                break;
+        }
+        return targetX;
+    }
+
+    private float SteerByMouse(float targetX, float dt)
+    {
+        var pointer = new Vector3(Input.MousePosition, 0f);
+        if (Input.GetMouseButtonDown(0))
+        {
+            isDragging = true;
+            touchStartPosition = pointer;
+        }
+        if (Input.GetMouseButtonUp(0))
+        {
+            isDragging = false;
+            touchStartPosition = touchCurrentPosition = Vector3.Zero;
+        }
+        if (!isDragging) return targetX;
+        float dx = pointer.X - touchStartPosition.X;
+        touchStartPosition = pointer;
+        return Math.Clamp(targetX + dx * mouseSideSpeed * dt, minX, maxX);
+    }
+
+    /// <summary>Keeps or picks the end guard to go for; false when there is none to go for this frame.</summary>
+    private bool ChooseTarget()
+    {
+        if (currentTarget != null && HealthOf(currentTarget) <= 0f) currentTarget = null;
+        if (currentTarget != null && currentTarget.ActiveInHierarchy) return true;
+        FindLiveEnemies();
+        if (candidates.Count == 0)
+        {
+            EndLevel();
+            return false;
+        }
+        // A stable sort: guards at equal distance keep the order the tag search found them in.
+        var nearest = candidates[0];
+        for (int i = 1; i < candidates.Count; i++)
+            if (candidates[i].distance < nearest.distance) nearest = candidates[i];
+        currentTarget = nearest.enemy;
+        hasReachedEnemy = false;
+        RequestState(AnimState.Walk);
+        return true;
+    }
+
+    private void FindLiveEnemies()
+    {
+        World.Objects.FindGameObjectsWithTag("Enemy", enemies);
+        candidates.Clear();
+        var here = Transform.Position;
+        foreach (var enemy in enemies)
+            if (HealthOf(enemy) > 0f) candidates.Add((enemy, Vector3.Distance(here, enemy.Transform.Position)));
+    }
+
+    private static float HealthOf(GameObject enemy) => enemy.GetComponent<EnemyHealth>()?.health ?? 0f;
+
+    private void EndLevel()
+    {
+        levelEnded = true;
+        currentTarget = null;
+        moveToEnemy = false;
+        if (animState != AnimState.Idle)
+        {
+            animState = AnimState.Idle;
+            ClearTriggers();
+            animator?.SetTrigger("Idle");
+        }
+        StartRoutine(IdleGuard());
+        StartRoutine(LevelEndRoutine());
+    }
+
+    private void ApproachTarget()
+    {
+        var target = currentTarget!.Transform.Position;
+        Transform.Position = Vectors.MoveTowards(Transform.Position, target, forwardSpeed * Time.DeltaTime);
+        TurnTowardTarget();
+        if (Vector3.Distance(Transform.Position, target) > enemyStopDistance) return;
+        hasReachedEnemy = true;
+        if (animState != AnimState.Shoot) SwitchToShooting();
+    }
+
+    private void TurnTowardTarget()
+    {
+        var shape = currentTarget?.GetComponent<Collider>();
+        if (shape == null || body == null) return;
+        var direction = Vectors.NormalizedOrZero(shape.Bounds.Center - body.Position) with { Y = 0f };
+        if (direction == Vector3.Zero) return;
+        body.Rotation = Rotations.Slerp(body.Rotation, Rotations.LookRotation(direction), 5f * Time.DeltaTime);
+    }
+
+    private void SwitchToShooting()
+    {
+        animState = AnimState.Shoot;
+        animator?.ResetTrigger("Run");
+        animator?.ResetTrigger("Shoot");
+        animator?.SetTrigger("Shoot");
+    }
+
+    private void RequestState(AnimState state)
+    {
+        if (animState == state) return;
+        animState = state;
+        if (state == AnimState.Idle) animator?.SetTrigger("Idle");
+        else if (state == AnimState.Walk) animator?.SetTrigger("Run");
+    }
+
+    private void ClearTriggers()
+    {
+        if (animator == null) return;
+        foreach (var trigger in ResetTriggers) animator.ResetTrigger(trigger);
+    }
+
+    private IEnumerator LevelEndRoutine()
+    {
+        yield return Wait.Seconds(2.5f);
+        GameManager.Instance?.LevelSuccess();
+    }
+
+    private IEnumerator IdleGuard()
+    {
+        yield return Wait.Seconds(0.4f);
+        if (animator != null && animator.GetCurrentStateName(0) != idleAnimName) animator.Play(idleAnimName, 0);
+    }
+
+    private IEnumerator KickBackRoutine()
+    {
+        if (animator != null) animator.Speed = 0f;
+        move = false;
+        var from = Transform.Position;
+        var to = from - new Vector3(0f, 0f, 3f);
+        for (float t = 0f; t < 0.4f; t += Time.DeltaTime)
+        {
+            Transform.Position = Vectors.Lerp(from, to, t / 0.4f);
+            yield return null;
+        }
+        Transform.Position = to;
+        move = true;
+        if (animator != null) animator.Speed = 1f;
+    }
+
+    private IEnumerator SlowDown(float time)
+    {
+        float remembered = forwardSpeed;
+        forwardSpeed -= 2f;
+        yield return Wait.Seconds(time);
+        forwardSpeed = remembered;
+    }
+}
