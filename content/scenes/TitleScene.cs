@@ -1,0 +1,50 @@
+using System.Numerics;
+using Dossier.Engine;
+using Dossier.Game;
+
+namespace Dossier.Content;
+
+/// <summary>Scene 0: the title screen, standing in for the menu. The agent waits on the runway; START loads the chapter.</summary>
+public static class TitleScene
+{
+    public static void Build(World world)
+    {
+        SceneDressing.Daylight(world);
+        var library = new TemplateLibrary();
+        TrackTemplates.AddTo(world, library);
+        SceneDressing.Ground(world, -40f, 120f);
+        var track = world.Create("Track").AddComponent<LevelComponent>();
+        track.levelData = ChapterLayouts.Tracks(1, library, world.Log).FirstOrDefault();
+        track.LoadLevelData();
+
+        var agent = world.Create("Agent");
+        agent.Transform.Position = new Vector3(0f, 0f, 2f);
+        agent.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
+        AgentModel.Build(world, agent.Transform, ChapterScene.SuitColour);
+
+        var cam = world.Create("Main Camera");
+        cam.Transform.Position = new Vector3(0.6f, 2.1f, -2.6f);
+        cam.Transform.Rotation = Rotations.Euler(12f, -4f, 0f);
+        cam.AddComponent<Camera>().FarClip = 90f;
+
+        Screen(world);
+    }
+
+    private static void Screen(World world)
+    {
+        var canvas = UiFactory.Canvas(world, "TitleUI");
+        var title = canvas.AddComponent<TitleScreen>();
+        var top = new Vector2(0.5f, 1f);
+        UiFactory.Panel(world, "Folder", canvas.Transform, top, new Vector2(0, -90), new Vector2(520, 400), Color.White, Sprites.Folder());
+        UiFactory.Label(world, "Stamp", canvas.Transform, "TOP SECRET", 58, Color.White, top, new Vector2(0, -260), new Vector2(520, 80));
+        UiFactory.Label(world, "Title", canvas.Transform, "DOSSIER", 150, Color.White, top, new Vector2(0, -540), new Vector2(1000, 180));
+        UiFactory.Label(world, "Tagline", canvas.Transform, "Run. Shoot. Steal the files.", 50, Palette.Bulb, top,
+            new Vector2(0, -660), new Vector2(1000, 80));
+        var bottom = new Vector2(0.5f, 0f);
+        title.chapterLabel = UiFactory.Label(world, "Chapter", canvas.Transform, "Chapter 1", 52, Color.White, bottom,
+            new Vector2(0, 430), new Vector2(800, 80));
+        var start = UiFactory.Button(world, "StartButton", canvas.Transform, "START", bottom, new Vector2(0, 250),
+            new Vector2(560, 160), UiFactory.Accent, UiFactory.Ink);
+        start.OnClick.AddListener(title.StartGame);
+    }
+}
