@@ -1,15 +1,451 @@
+using System.Numerics;
+
 namespace Dossier.Engine;
 
-/// <summary>Bodies, shapes, contacts and queries, stepped at a fixed rate.</summary>
+/// <summary>
+/// Bodies, shapes, contacts and queries, stepped at a fixed rate. Each step integrates the dynamic
+/// bodies, re-reads every shape whose transform changed, resolves solid contacts of dynamic bodies,
+/// finds the trigger pairs through a uniform grid, and only then sends the contact messages, from a
+/// snapshot, so that handlers may destroy or switch off anything.
+/// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>Broadphase cell edge: about twice the size of the game's props.</summary>
+    internal const float CellSize = 2f;
+
+    /// <summary>Shapes closer than this count as touching, so resting contacts persist while asleep.</summary>
+    private const float ContactMargin = 0.01f;
+
+    /// <summary>Impacts slower than this do not bounce, which lets bouncing things settle.</summary>
+    private const float BounceThreshold = 1f;
+
+    private const float SleepSpeed = 0.05f;
+    private const float SleepDelay = 0.5f;
+
     private readonly World world;
+    private readonly List<Collider> shapes = new(256);
+    private readonly List<Rigidbody> bodies = new(64);
+    private readonly BroadphaseGrid grid = new(CellSize);
+    private readonly List<Collider> candidates = new(64);
+    private readonly List<ContactPair> triggerEnters = new(32);
+    private readonly List<ContactPair> triggerExits = new(32);
+    private readonly List<ContactPair> collisionEnters = new(32);
+    private ContactSet triggersActive = new();
+    private ContactSet triggersFound = new();
+    private ContactSet solidsActive = new();
+    private ContactSet solidsFound = new();
+    private int nextShapeId;
 
     internal PhysicsWorld(World world) => this.world = world;
 
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    public int ShapeCount => shapes.Count;
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Bumped whenever a body joins or leaves, so shapes know to look for theirs again.</summary>
+    internal int BodyEpoch { get; private set; }
+
+    /// <summary>Tests every pair of shapes instead of using the grid: the baseline the bench compares with.</summary>
+    internal bool UseAllPairs { get; set; }
+
+    internal IReadOnlyList<ContactPair> TriggerPairs => triggersActive.Pairs;
+
     internal void Step(float dt)
     {
-        _ = world;
-        _ = dt;
+        if (!(dt > 0f)) return;
+        try
+        {
+            IntegrateBodies(dt);
+            SyncShapes();
+            SolveSolidContacts(dt);
+            FindTriggerPairs();
+            CollectEvents();
+        }
+        catch (Exception e)
+        {
+            world.Log.Error($"Physics step failed: {e.GetType().Name}: {e.Message}");
+            return;
+        }
+        DispatchEvents();
+    }
+
+    /// <summary>Nearest shape hit by the ray within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Everything, bool hitTriggers = true)
+    {
+        hit = default;
+        if (!TryNormalize(direction, out var dir) || !(maxDistance >= 0f)) return false;
+        SyncShapes();
+        float best = maxDistance;
+        bool found = false;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            if (!Castable(s, layerMask, hitTriggers) || !RayTests.HitsBounds(s.CachedBounds, origin, dir, best)) continue;
+            if (!RayTests.Cast(s.Geometry, origin, dir, best, out float t, out var normal)) continue;
+            best = t;
+            hit = new RaycastHit(origin + dir * t, normal, t, s);
+            found = true;
+        }
+        return found;
+    }
+
+    /// <summary>Every shape hit by the ray, nearest first, into <paramref name="results"/> (cleared first); returns the count.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results,
+        float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.Everything, bool hitTriggers = true)
+    {
+        results.Clear();
+        if (!TryNormalize(direction, out var dir) || !(maxDistance >= 0f)) return 0;
+        SyncShapes();
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            if (!Castable(s, layerMask, hitTriggers) || !RayTests.HitsBounds(s.CachedBounds, origin, dir, maxDistance)) continue;
+            if (RayTests.Cast(s.Geometry, origin, dir, maxDistance, out float t, out var normal))
+                results.Add(new RaycastHit(origin + dir * t, normal, t, s));
+        }
+        results.Sort(RaycastHitDistanceComparer.Instance);
+        return results.Count;
+    }
+
+    /// <summary>Shapes (triggers included) that overlap the sphere, into <paramref name="results"/> (cleared first); returns the count.</summary>
+    public int OverlapSphere(Vector3 centre, float radius, List<Collider> results, int layerMask = LayerMask.Everything)
+    {
+        results.Clear();
+        if (!(radius >= 0f)) return 0;
+        SyncShapes();
+        var probe = ShapeGeometry.Sphere(centre, radius);
+        var area = probe.ComputeBounds();
+        grid.Query(area, candidates, null);
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var s = candidates[i];
+            if (!LayerMask.Includes(layerMask, s.GameObject.Layer) || !area.Intersects(s.CachedBounds)) continue;
+            if (Narrowphase.Overlaps(s.Geometry, probe)) results.Add(s);
+        }
+        results.Sort(ColliderIdComparer.Instance);
+        return results.Count;
+    }
+
+    public Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = LayerMask.Everything)
+    {
+        var results = new List<Collider>();
+        OverlapSphere(centre, radius, results, layerMask);
+        return results.ToArray();
+    }
+
+    internal void Register(Collider shape)
+    {
+        if (shape.IsRegistered) return;
+        if (shape.Id == 0) shape.Id = ++nextShapeId;
+        shape.Slot = shapes.Count;
+        shapes.Add(shape);
+        Sync(shape);
+    }
+
+    /// <summary>Takes the shape out and forgets its contacts: no exit is sent, and bodies resting on it wake.</summary>
+    internal void Unregister(Collider shape)
+    {
+        if (!shape.IsRegistered) return;
+        int slot = shape.Slot;
+        var last = shapes[^1];
+        shapes[slot] = last;
+        last.Slot = slot;
+        shapes.RemoveAt(shapes.Count - 1);
+        shape.Slot = -1;
+        grid.Remove(shape);
+        WakeBodiesTouching(shape);
+        triggersActive.RemoveInvolving(shape);
+        solidsActive.RemoveInvolving(shape);
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (body.Slot >= 0) return;
+        body.Slot = bodies.Count;
+        bodies.Add(body);
+        BodyEpoch++;
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (body.Slot < 0) return;
+        var last = bodies[^1];
+        bodies[body.Slot] = last;
+        last.Slot = body.Slot;
+        bodies.RemoveAt(bodies.Count - 1);
+        body.Slot = -1;
+        BodyEpoch++;
+    }
+
+    private static bool TryNormalize(Vector3 v, out Vector3 unit)
+    {
+        float len = v.Length();
+        unit = len > 1e-9f ? v / len : Vector3.Zero;
+        return len > 1e-9f;
+    }
+
+    private static bool Castable(Collider s, int layerMask, bool hitTriggers) =>
+        (hitTriggers || !s.IsTrigger) && LayerMask.Includes(layerMask, s.GameObject.Layer);
+
+    private void IntegrateBodies(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (!body.IsKinematic && !body.IsSleeping) body.Integrate(dt, Gravity);
+        }
+    }
+
+    /// <summary>Re-reads every shape: bodies just moved them, and scripts move kinematic and bodiless ones.</summary>
+    private void SyncShapes()
+    {
+        for (int i = 0; i < shapes.Count; i++) Sync(shapes[i]);
+    }
+
+    private void Sync(Collider shape)
+    {
+        shape.Refresh();
+        if (shape.GridStale) grid.Update(shape);
+    }
+
+    private void SyncBody(Rigidbody body)
+    {
+        var own = body.Shapes;
+        for (int i = 0; i < own.Count; i++) Sync(own[i]);
+    }
+
+    private void SolveSolidContacts(float dt)
+    {
+        solidsFound.Clear();
+        for (int b = 0; b < bodies.Count; b++)
+        {
+            var body = bodies[b];
+            if (body.IsKinematic) continue;
+            for (int i = 0; i < body.Shapes.Count; i++)
+                if (!body.Shapes[i].IsTrigger) SolveShape(body, body.Shapes[i]);
+            if (!body.IsSleeping) body.UpdateSleep(dt, SleepSpeed, SleepDelay);
+        }
+    }
+
+    private void SolveShape(Rigidbody body, Collider shape)
+    {
+        var area = shape.CachedBounds;
+        area.Expand(ContactMargin);
+        Gather(area, shape);
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var other = candidates[i];
+            var otherBody = other.CachedBody;
+            if (other.IsTrigger || otherBody == body) continue;
+            bool otherDynamic = otherBody is { IsKinematic: false };
+            // Both dynamic bodies query; the pair is handled once, from the shape with the lower id.
+            if (otherDynamic && other.Id < shape.Id) continue;
+            if (!area.Intersects(other.CachedBounds)) continue;
+            Narrowphase.Contact(shape.Geometry, other.Geometry, out var normal, out float depth);
+            if (depth < -ContactMargin) continue;
+            solidsFound.Add(new ContactPair(shape, other));
+            if (otherDynamic) SeparateBodies(body, shape, otherBody!, other, normal, depth);
+            else ResolveAgainstFixed(body, shape, other, normal, depth);
+        }
+    }
+
+    private void Gather(Bounds area, Collider shape)
+    {
+        if (!UseAllPairs)
+        {
+            grid.Query(area, candidates, shape);
+            return;
+        }
+        candidates.Clear();
+        for (int i = 0; i < shapes.Count; i++)
+            if (shapes[i] != shape) candidates.Add(shapes[i]);
+    }
+
+    /// <summary>
+    /// Pushes the body out along <paramref name="normal"/>, drops or reflects its approach speed by the
+    /// bounciness and takes friction off its sliding speed in proportion to the push (Coulomb's law).
+    /// </summary>
+    private void ResolveAgainstFixed(Rigidbody body, Collider shape, Collider other, Vector3 normal, float depth)
+    {
+        if (body.IsSleeping) return;
+        if (depth > 0f)
+        {
+            body.Transform.Position += normal * depth;
+            SyncBody(body);
+        }
+        var v = body.Velocity;
+        float vn = Vector3.Dot(v, normal);
+        if (vn >= 0f) return;
+        float bounciness = (shape.Bounciness + other.Bounciness) * 0.5f;
+        float friction = (shape.Friction + other.Friction) * 0.5f;
+        float newVn = -vn > BounceThreshold ? -vn * bounciness : 0f;
+        var tangent = v - normal * vn;
+        float slide = tangent.Length();
+        if (slide > 1e-6f) tangent *= MathF.Max(0f, slide - friction * (newVn - vn)) / slide;
+        body.SetContactVelocity(tangent + normal * newVn);
+        var g = shape.Geometry;
+        if (g.Kind == ShapeKind.Sphere && g.Radius > 1e-4f) body.SetContactSpin(Vector3.Cross(normal, tangent) / g.Radius);
+    }
+
+    /// <summary>Two dynamic bodies: split the overlap by inverse mass and exchange the approach speed.</summary>
+    private void SeparateBodies(Rigidbody a, Collider shapeA, Rigidbody b, Collider shapeB, Vector3 normal, float depth)
+    {
+        if (a.IsSleeping && b.IsSleeping) return;
+        float vn = Vector3.Dot(a.Velocity - b.Velocity, normal);
+        bool gentle = -vn < BounceThreshold;
+        // A soft touch leaves a sleeping body asleep, as if it were fixed; that lets stacks settle.
+        if (gentle && b.IsSleeping)
+        {
+            ResolveAgainstFixed(a, shapeA, shapeB, normal, depth);
+            return;
+        }
+        if (gentle && a.IsSleeping)
+        {
+            ResolveAgainstFixed(b, shapeB, shapeA, -normal, depth);
+            return;
+        }
+        a.WakeUp();
+        b.WakeUp();
+        float wa = 1f / a.Mass, wb = 1f / b.Mass, sum = wa + wb;
+        if (depth > 0f)
+        {
+            a.Transform.Position += normal * (depth * wa / sum);
+            b.Transform.Position -= normal * (depth * wb / sum);
+            SyncBody(a);
+            SyncBody(b);
+        }
+        if (vn >= 0f) return;
+        float bounciness = (shapeA.Bounciness + shapeB.Bounciness) * 0.5f;
+        float impulse = -(1f + bounciness) * vn / sum;
+        a.SetContactVelocity(a.Velocity + normal * (impulse * wa));
+        b.SetContactVelocity(b.Velocity - normal * (impulse * wb));
+    }
+
+    private void WakeBodiesTouching(Collider shape)
+    {
+        var pairs = solidsActive.Pairs;
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            var p = pairs[i];
+            if (!p.Involves(shape)) continue;
+            var other = p.A == shape ? p.B : p.A;
+            other.CachedBody?.WakeUp();
+        }
+    }
+
+    private void FindTriggerPairs()
+    {
+        triggersFound.Clear();
+        if (UseAllPairs)
+        {
+            for (int i = 0; i < shapes.Count; i++)
+            for (int j = i + 1; j < shapes.Count; j++)
+                ConsiderTriggerPair(shapes[i], shapes[j]);
+            return;
+        }
+        // Only a shape with a body can make a trigger pair, so only those ask the grid for neighbours.
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            if (s.CachedBody == null) continue;
+            grid.Query(s.CachedBounds, candidates, s);
+            for (int j = 0; j < candidates.Count; j++)
+            {
+                var other = candidates[j];
+                if (other.CachedBody != null && other.Id < s.Id) continue;
+                ConsiderTriggerPair(s, other);
+            }
+        }
+    }
+
+    private void ConsiderTriggerPair(Collider a, Collider b)
+    {
+        if (!a.IsTrigger && !b.IsTrigger) return;
+        var bodyA = a.CachedBody;
+        var bodyB = b.CachedBody;
+        if (bodyA == bodyB) return;
+        if (!a.CachedBounds.Intersects(b.CachedBounds) || !Narrowphase.Overlaps(a.Geometry, b.Geometry)) return;
+        triggersFound.Add(new ContactPair(a, b));
+    }
+
+    private void CollectEvents()
+    {
+        triggerEnters.Clear();
+        triggerExits.Clear();
+        collisionEnters.Clear();
+        Diff(triggersFound, triggersActive, triggerEnters);
+        Diff(triggersActive, triggersFound, triggerExits);
+        Diff(solidsFound, solidsActive, collisionEnters);
+        (triggersActive, triggersFound) = (triggersFound, triggersActive);
+        (solidsActive, solidsFound) = (solidsFound, solidsActive);
+    }
+
+    private static void Diff(ContactSet from, ContactSet without, List<ContactPair> into)
+    {
+        var pairs = from.Pairs;
+        for (int i = 0; i < pairs.Count; i++)
+            if (!without.Contains(pairs[i].Key)) into.Add(pairs[i]);
+    }
+
+    /// <summary>
+    /// Sends the snapshot. A pair whose shape was switched off or destroyed by an earlier handler is
+    /// skipped: its contact ended without a message.
+    /// </summary>
+    private void DispatchEvents()
+    {
+        for (int i = 0; i < collisionEnters.Count; i++)
+        {
+            var p = collisionEnters[i];
+            if (StillTouching(p, solidsActive)) Send(p.A, p.B, ContactMessage.CollisionEnter);
+            if (StillTouching(p, solidsActive)) Send(p.B, p.A, ContactMessage.CollisionEnter);
+        }
+        for (int i = 0; i < triggerEnters.Count; i++)
+        {
+            var p = triggerEnters[i];
+            if (StillTouching(p, triggersActive)) Send(p.A, p.B, ContactMessage.TriggerEnter);
+            if (StillTouching(p, triggersActive)) Send(p.B, p.A, ContactMessage.TriggerEnter);
+        }
+        for (int i = 0; i < triggerExits.Count; i++)
+        {
+            var p = triggerExits[i];
+            if (p.A.IsLive && p.B.IsLive) Send(p.A, p.B, ContactMessage.TriggerExit);
+            if (p.A.IsLive && p.B.IsLive) Send(p.B, p.A, ContactMessage.TriggerExit);
+        }
+    }
+
+    private static bool StillTouching(ContactPair p, ContactSet active) =>
+        p.A.IsLive && p.B.IsLive && active.Contains(p.Key);
+
+    /// <summary>Tells the scripts on the shape's object and, when it is another object, on its body's.</summary>
+    private void Send(Collider self, Collider other, ContactMessage message)
+    {
+        var own = self.GameObject;
+        SendTo(own, other, message);
+        var bodyObject = self.CachedBody?.GameObject;
+        if (bodyObject != null && bodyObject != own) SendTo(bodyObject, other, message);
+    }
+
+    private void SendTo(GameObject target, Collider other, ContactMessage message)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsLive: true } script) continue;
+            try
+            {
+                switch (message)
+                {
+                    case ContactMessage.TriggerEnter: script.OnTriggerEnter(other); break;
+                    case ContactMessage.TriggerExit: script.OnTriggerExit(other); break;
+                    case ContactMessage.CollisionEnter: script.OnCollisionEnter(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                world.Log.Error($"{script.GetType().Name}.{message} on '{script.Name}': {e.GetType().Name}: {e.Message}");
+            }
+        }
     }
 }

@@ -1,0 +1,8 @@
+namespace Dossier.Engine;
+
+internal enum ContactMessage
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionEnter,
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+
+namespace Dossier.Engine;
+
+/// <summary>
+/// A body. Kinematic bodies follow their transform; dynamic bodies integrate forces, gravity and drag,
+/// collide with solid static shapes and write their transform every physics step. A body that stays
+/// still for a moment falls asleep and skips integration until something pushes it.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    private const float MinMass = 1e-4f;
+
+    private Vector3 velocity;
+    private Vector3 angularVelocity;
+    private float mass = 1f;
+    private float drag;
+    private float angularDrag = 0.05f;
+
+    /// <summary>Continuous forces and accelerations, applied over the next step (per unit mass).</summary>
+    private Vector3 pendingAcceleration;
+    private Vector3 pendingAngularAcceleration;
+
+    public bool IsKinematic { get; set; }
+    public bool UseGravity { get; set; } = true;
+    public bool FreezeRotation { get; set; }
+    public bool IsSleeping { get; private set; }
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!(value >= MinMass))
+            {
+                GameObject?.World.Log.Warning($"Rigidbody on '{GameObject?.Name}': mass {value} is not positive; using {MinMass}");
+                value = MinMass;
+            }
+            mass = value;
+        }
+    }
+
+    public float Drag
+    {
+        get => drag;
+        set => drag = MathF.Max(0f, value);
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set => angularDrag = MathF.Max(0f, value);
+    }
+
+    public Vector3 Velocity
+    {
+        get => velocity;
+        set
+        {
+            velocity = value;
+            if (value != Vector3.Zero) WakeUp();
+        }
+    }
+
+    /// <summary>Radians per second about the world axis.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => angularVelocity;
+        set
+        {
+            angularVelocity = value;
+            if (value != Vector3.Zero) WakeUp();
+        }
+    }
+
+    /// <summary>The point forces act about: the object's position.</summary>
+    public Vector3 WorldCenterOfMass => Transform.Position;
+
+    /// <summary>The live shapes on this object and below it that move with it.</summary>
+    internal List<Collider> Shapes { get; private set; } = new(2);
+
+    internal int Slot { get; set; } = -1;
+    internal float SleepTimer;
+
+    /// <summary>
+    /// One scalar moment of inertia: that of a solid ball as wide as the first shape's bounds. Good enough
+    /// for torques on small props, and it needs no tensor.
+    /// </summary>
+    internal float Inertia
+    {
+        get
+        {
+            float r = 0.5f;
+            if (Shapes.Count > 0)
+            {
+                var e = Shapes[0].CachedBounds.Extents;
+                r = MathF.Max(0.01f, (e.X + e.Y + e.Z) / 3f);
+            }
+            return 0.4f * mass * r * r;
+        }
+    }
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (IsKinematic) return;
+        WakeUp();
+        switch (mode)
+        {
+            case ForceMode.Force: pendingAcceleration += force / mass; break;
+            case ForceMode.Acceleration: pendingAcceleration += force; break;
+            case ForceMode.Impulse: velocity += force / mass; break;
+            case ForceMode.VelocityChange: velocity += force; break;
+        }
+    }
+
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (IsKinematic || FreezeRotation) return;
+        WakeUp();
+        switch (mode)
+        {
+            case ForceMode.Force: pendingAngularAcceleration += torque / Inertia; break;
+            case ForceMode.Acceleration: pendingAngularAcceleration += torque; break;
+            case ForceMode.Impulse: angularVelocity += torque / Inertia; break;
+            case ForceMode.VelocityChange: angularVelocity += torque; break;
+        }
+    }
+
+    /// <summary>A force at a world point: the force itself plus the torque it makes about the centre.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        AddForce(force, mode);
+        AddTorque(Vector3.Cross(position - WorldCenterOfMass, force), mode);
+    }
+
+    /// <summary>
+    /// A push away from <paramref name="position"/> that falls off linearly to nothing at
+    /// <paramref name="radius"/> (no falloff when the radius is 0). The push points away from a spot
+    /// <paramref name="upwardsModifier"/> below the explosion, which lifts what it throws.
+    /// </summary>
+    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f,
+        ForceMode mode = ForceMode.Force)
+    {
+        var centre = WorldCenterOfMass;
+        float distance = Vector3.Distance(centre, position);
+        float scale = 1f;
+        if (radius > 0f)
+        {
+            if (distance >= radius) return;
+            scale = 1f - distance / radius;
+        }
+        var away = centre - (position - new Vector3(0f, upwardsModifier, 0f));
+        var direction = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Vector3.UnitY;
+        AddForce(direction * (force * scale), mode);
+    }
+
+    public void Sleep()
+    {
+        IsSleeping = true;
+        velocity = Vector3.Zero;
+        angularVelocity = Vector3.Zero;
+        pendingAcceleration = Vector3.Zero;
+        pendingAngularAcceleration = Vector3.Zero;
+    }
+
+    public void WakeUp()
+    {
+        IsSleeping = false;
+        SleepTimer = 0f;
+    }
+
+    /// <summary>One step of a dynamic body: velocities from forces and drag, then the transform.</summary>
+    internal void Integrate(float dt, Vector3 gravity)
+    {
+        var acceleration = pendingAcceleration + (UseGravity ? gravity : Vector3.Zero);
+        velocity = (velocity + acceleration * dt) / (1f + drag * dt);
+        pendingAcceleration = Vector3.Zero;
+        if (FreezeRotation) angularVelocity = Vector3.Zero;
+        else angularVelocity = (angularVelocity + pendingAngularAcceleration * dt) / (1f + angularDrag * dt);
+        pendingAngularAcceleration = Vector3.Zero;
+
+        var t = Transform;
+        t.Position += velocity * dt;
+        float spin = angularVelocity.Length();
+        if (spin > 1e-6f)
+            t.Rotation = Quaternion.CreateFromAxisAngle(angularVelocity / spin, spin * dt) * t.Rotation;
+    }
+
+    /// <summary>Counts the time spent nearly still and puts the body to sleep after a while.</summary>
+    internal void UpdateSleep(float dt, float speedThreshold, float delay)
+    {
+        float limit = speedThreshold * speedThreshold;
+        if (velocity.LengthSquared() > limit || angularVelocity.LengthSquared() > limit)
+        {
+            SleepTimer = 0f;
+            return;
+        }
+        SleepTimer += dt;
+        if (SleepTimer >= delay) Sleep();
+    }
+
+    /// <summary>Contact response: sets the velocities without waking the body.</summary>
+    internal void SetContactVelocity(Vector3 linear) => velocity = linear;
+
+    internal void SetContactSpin(Vector3 angular)
+    {
+        if (!FreezeRotation) angularVelocity = angular;
+    }
+
+    protected internal override void OnBecameLive() => World.Physics.Register(this);
+
+    protected internal override void OnBecameUnlive() => World.Physics.Unregister(this);
+
+    protected internal override void OnCloned()
+    {
+        Shapes = new List<Collider>(2);
+        Slot = -1;
+        SleepTimer = 0f;
+        pendingAcceleration = Vector3.Zero;
+        pendingAngularAcceleration = Vector3.Zero;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Dossier.Engine;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}

@@ -1,0 +1,22 @@
+using Dossier.Engine;
+
+namespace Dossier.Tests.Physics;
+
+/// <summary>Writes down every contact message its object receives, as "enter other", "exit other", "hit other".</summary>
+internal sealed class ContactRecorder : Behaviour
+{
+    public List<string> Events { get; } = new();
+
+    /// <summary>Runs inside the enter handler, to test what handlers may do mid-dispatch.</summary>
+    public Action<Collider>? WhenEntered { get; set; }
+
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        Events.Add("enter " + other.Name);
+        WhenEntered?.Invoke(other);
+    }
+
+    protected internal override void OnTriggerExit(Collider other) => Events.Add("exit " + other.Name);
+
+    protected internal override void OnCollisionEnter(Collider other) => Events.Add("hit " + other.Name);
+}
