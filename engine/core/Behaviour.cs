@@ -40,10 +40,10 @@ public abstract class Behaviour : Component
     internal void RunUpdate() => Update();
     internal void RunLateUpdate() => LateUpdate();
 
-    /// <summary>Contact messages from the physics step; a failing handler is logged, the step goes on.</summary>
-    internal void SendTriggerEnter(Collider other) => SafeCall(() => OnTriggerEnter(other));
-    internal void SendTriggerExit(Collider other) => SafeCall(() => OnTriggerExit(other));
-    internal void SendCollisionEnter(Collider other) => SafeCall(() => OnCollisionEnter(other));
+    // Contact messages from the physics step, which logs a failing handler and goes on.
+    internal void SendTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void SendTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void SendCollisionEnter(Collider other) => OnCollisionEnter(other);
 
     public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 

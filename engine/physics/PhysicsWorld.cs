@@ -437,9 +437,9 @@ public sealed class PhysicsWorld
             {
                 switch (message)
                 {
-                    case ContactMessage.TriggerEnter: script.OnTriggerEnter(other); break;
-                    case ContactMessage.TriggerExit: script.OnTriggerExit(other); break;
-                    case ContactMessage.CollisionEnter: script.OnCollisionEnter(other); break;
+                    case ContactMessage.TriggerEnter: script.SendTriggerEnter(other); break;
+                    case ContactMessage.TriggerExit: script.SendTriggerExit(other); break;
+                    case ContactMessage.CollisionEnter: script.SendCollisionEnter(other); break;
                 }
             }
             catch (Exception e)

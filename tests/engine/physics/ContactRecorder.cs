@@ -10,13 +10,13 @@ internal sealed class ContactRecorder : Behaviour
     /// <summary>Runs inside the enter handler, to test what handlers may do mid-dispatch.</summary>
     public Action<Collider>? WhenEntered { get; set; }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         Events.Add("enter " + other.Name);
         WhenEntered?.Invoke(other);
     }
 
-    protected internal override void OnTriggerExit(Collider other) => Events.Add("exit " + other.Name);
+    protected override void OnTriggerExit(Collider other) => Events.Add("exit " + other.Name);
 
-    protected internal override void OnCollisionEnter(Collider other) => Events.Add("hit " + other.Name);
+    protected override void OnCollisionEnter(Collider other) => Events.Add("hit " + other.Name);
 }
