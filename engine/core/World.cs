@@ -29,6 +29,7 @@ public sealed class World
         Effects = new EffectsSystem(this);
         Rendering = new RenderRegistry();
         Audio = new AudioSystem();
+        Ui = new UiSystem(this);
         Scenes = new SceneManager(this);
     }
 
@@ -47,6 +48,7 @@ public sealed class World
     public RenderRegistry Rendering { get; }
     public AudioSystem Audio { get; }
     public SceneManager Scenes { get; }
+    public UiSystem Ui { get; }
     public RenderSettings RenderSettings { get; set; } = new();
 
     /// <summary>True while a scene builder runs: objects made then go live together when it ends.</summary>
@@ -124,6 +126,7 @@ public sealed class World
     {
         Input.BeginFrame();
         Time.BeginFrame(realDelta);
+        Ui.ProcessInput();
         Behaviours.Compact();
         Behaviours.RunPendingStarts();
         int steps = Time.ConsumeFixedSteps();

@@ -1,0 +1,11 @@
+namespace Dossier.Engine;
+
+public enum ShapeKind
+{
+    Rect,
+    RoundedRect,
+    Circle,
+    Ring,
+    Polygon,
+    Line,
+}

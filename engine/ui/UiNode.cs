@@ -1,0 +1,19 @@
+namespace Dossier.Engine;
+
+/// <summary>
+/// One object of a live UI tree as it stands this frame: its rect on the canvas, the opacity and flags its
+/// canvas groups give it, and its live UI parts. <see cref="UiSystem.Nodes"/> lists them in draw order.
+/// </summary>
+public readonly record struct UiNode(
+    GameObject Object,
+    Rect Rect,
+    float Alpha,
+    bool Interactable,
+    bool BlocksRaycasts,
+    Image? Image,
+    TextLabel? Label,
+    Button? Button)
+{
+    /// <summary>Hit by taps: a raycast image, or a button without an image.</summary>
+    public bool IsRaycastTarget => BlocksRaycasts && (Image != null ? Image.RaycastTarget : Button != null);
+}
