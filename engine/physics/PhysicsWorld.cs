@@ -286,7 +286,7 @@ public sealed class PhysicsWorld
         if (slide > 1e-6f) tangent *= MathF.Max(0f, slide - friction * (newVn - vn)) / slide;
         body.SetContactVelocity(tangent + normal * newVn);
         var g = shape.Geometry;
-        if (g.Kind == ShapeKind.Sphere && g.Radius > 1e-4f) body.SetContactSpin(Vector3.Cross(normal, tangent) / g.Radius);
+        if (g.Kind == ColliderShape.Sphere && g.Radius > 1e-4f) body.SetContactSpin(Vector3.Cross(normal, tangent) / g.Radius);
     }
 
     /// <summary>Two dynamic bodies: split the overlap by inverse mass and exchange the approach speed.</summary>

@@ -15,8 +15,8 @@ internal static class RayTests
     {
         bool hit = shape.Kind switch
         {
-            ShapeKind.Box => Box(shape, origin, dir, out distance, out normal),
-            ShapeKind.Sphere => Sphere(shape.Center, shape.Radius, origin, dir, out distance, out normal),
+            ColliderShape.Box => Box(shape, origin, dir, out distance, out normal),
+            ColliderShape.Sphere => Sphere(shape.Center, shape.Radius, origin, dir, out distance, out normal),
             _ => Capsule(shape, origin, dir, out distance, out normal),
         };
         return hit && distance <= maxDistance;

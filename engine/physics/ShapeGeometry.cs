@@ -8,7 +8,7 @@ namespace Dossier.Engine;
 /// </summary>
 internal struct ShapeGeometry
 {
-    public ShapeKind Kind;
+    public ColliderShape Kind;
     public Vector3 Center;
     public Quaternion Rotation;
     public Vector3 HalfExtents;
@@ -16,23 +16,23 @@ internal struct ShapeGeometry
     public Vector3 P0;
     public Vector3 P1;
 
-    public readonly bool IsRound => Kind != ShapeKind.Box;
+    public readonly bool IsRound => Kind != ColliderShape.Box;
 
     public static ShapeGeometry Sphere(Vector3 center, float radius) => new()
     {
-        Kind = ShapeKind.Sphere, Center = center, Rotation = Quaternion.Identity, Radius = radius, P0 = center,
+        Kind = ColliderShape.Sphere, Center = center, Rotation = Quaternion.Identity, Radius = radius, P0 = center,
         P1 = center,
     };
 
     public static ShapeGeometry Box(Vector3 center, Quaternion rotation, Vector3 halfExtents) => new()
     {
-        Kind = ShapeKind.Box, Center = center, Rotation = rotation, HalfExtents = halfExtents, P0 = center,
+        Kind = ColliderShape.Box, Center = center, Rotation = rotation, HalfExtents = halfExtents, P0 = center,
         P1 = center,
     };
 
     public static ShapeGeometry Capsule(Vector3 p0, Vector3 p1, float radius) => new()
     {
-        Kind = ShapeKind.Capsule, Center = (p0 + p1) * 0.5f, Rotation = Quaternion.Identity, Radius = radius,
+        Kind = ColliderShape.Capsule, Center = (p0 + p1) * 0.5f, Rotation = Quaternion.Identity, Radius = radius,
         P0 = p0, P1 = p1,
     };
 

@@ -1,6 +1,6 @@
 namespace Dossier.Engine;
 
-internal enum ShapeKind
+internal enum ColliderShape
 {
     Box,
     Sphere,
