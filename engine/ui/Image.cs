@@ -35,6 +35,24 @@ public sealed class Image : Component
     /// <summary>Draws the sprite at its own aspect ratio, centred in the rect.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>The colour to draw with: <see cref="Color"/> times the tint of the button that targets this image.</summary>
+    public Color TintedColor
+    {
+        get
+        {
+            if (TintedBy is not { IsLive: true } button) return Color;
+            var t = button.CurrentTint;
+            return new Color(Color.R * t.R, Color.G * t.G, Color.B * t.B, Color.A * t.A);
+        }
+    }
+
     /// <summary>The button that tints this image, if any; set by the button.</summary>
     internal Button? TintedBy { get; set; }
+
+    // A button added before its image finds no image to tint; the image links itself instead.
+    protected internal override void OnBecameLive()
+    {
+        var button = GetComponent<Button>();
+        if (button != null && button.TargetGraphic == null) button.TargetGraphic = this;
+    }
 }

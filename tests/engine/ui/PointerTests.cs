@@ -250,4 +250,35 @@ public class PointerTests
         Assert.Equal(1, template.GetComponent<Button>()!.OnClick.ListenerCount);
         Assert.Same(copy, copy.GetComponent<Image>()!.TintedBy);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ButtonTintsItsImageNormalPressedAndDisabled(bool buttonFirst)
+    {
+        var scene = new UiScene();
+        var go = scene.Box("Play", new(100, 100), new(200, 100));
+        Button button;
+        Image image;
+        if (buttonFirst)
+        {
+            button = go.AddComponent<Button>();
+            image = go.AddComponent<Image>();
+        }
+        else
+        {
+            image = go.AddComponent<Image>();
+            button = go.AddComponent<Button>();
+        }
+        image.Color = new Color(1f, 0.5f, 0.2f);
+        button.PressedColor = new Color(0.5f, 0.5f, 0.5f);
+        button.DisabledColor = new Color(1f, 1f, 1f, 0.25f);
+
+        Assert.Equal(image.Color, image.TintedColor);
+        scene.Mouse(Inside, true);
+        Assert.Equal(new Color(0.5f, 0.25f, 0.1f), image.TintedColor);
+        scene.Mouse(Inside, false);
+        button.Interactable = false;
+        Assert.Equal(new Color(1f, 0.5f, 0.2f, 0.25f), image.TintedColor);
+    }
 }
