@@ -54,6 +54,13 @@ public sealed class HeadlessHost(World world, float frameDelta = 1f / 60f)
         mouseDown = false;
     }
 
+    /// <summary>Clicks the named UI button as a player would (only when it is active and interactable); false otherwise.</summary>
+    public bool Click(string buttonName)
+    {
+        var button = World.Ui.FindButton(buttonName);
+        return button != null && World.Ui.Click(button);
+    }
+
     /// <summary>A touch for the next frame only; call once per frame with the phase the finger is in.</summary>
     public void Touch(Vector2 position, TouchPhase phase, int fingerId = 0, Vector2 delta = default) =>
         World.Input.FeedTouch(new Touch(fingerId, position, delta, phase));
