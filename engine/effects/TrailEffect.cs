@@ -12,6 +12,8 @@ public sealed class TrailEffect : Component, ISystemSlot
     private TrailPoint[] points = new TrailPoint[64];
     private int first;
     private int count;
+    private Vector3 lastSample;
+    private bool hasSample;
 
     private int systemIndex = -1;
 
@@ -57,6 +59,7 @@ public sealed class TrailEffect : Component, ISystemSlot
     {
         first = 0;
         count = 0;
+        hasSample = false;
     }
 
     protected internal override void OnBecameLive()
@@ -84,9 +87,11 @@ public sealed class TrailEffect : Component, ISystemSlot
         if (!Emitting) return;
         var position = Transform.Position;
         HeadPosition = position;
-        if (count > 0 && Vector3.DistanceSquared(GetPoint(count - 1).Position, position) < MinVertexDistance * MinVertexDistance)
-            return;
+        // Measured from the last sample, not the newest live point, so an object at rest lets its trail die out.
+        if (hasSample && Vector3.DistanceSquared(lastSample, position) < MinVertexDistance * MinVertexDistance) return;
         Append(position);
+        lastSample = position;
+        hasSample = true;
     }
 
     private void AgePoints(float dt)
