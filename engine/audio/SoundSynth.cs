@@ -18,7 +18,7 @@ public static class SoundSynth
     public static float[] Sweep(float seconds, float fromHz, float toHz, Waveform wave, Envelope envelope, float volume = 1f)
     {
         var samples = Silence(seconds);
-        float length = samples.Length / (float)SampleRate;
+        float length = Math.Max(samples.Length - 1, 1) / (float)SampleRate;
         float phase = 0f;
         for (int i = 0; i < samples.Length; i++)
         {
@@ -38,7 +38,7 @@ public static class SoundSynth
         float volume = 1f, int seed = 1)
     {
         var samples = Silence(seconds);
-        float length = samples.Length / (float)SampleRate;
+        float length = Math.Max(samples.Length - 1, 1) / (float)SampleRate;
         var random = new Random(seed);
         float low = 0f, rumble = 0f;
         float highCoefficient = highPassHz > 0f ? OnePole(highPassHz) : 0f;
