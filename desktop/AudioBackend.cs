@@ -46,7 +46,7 @@ public sealed class AudioBackend : IDisposable
         var audio = world.Audio;
         try
         {
-            foreach (ref readonly var e in audio.PendingEvents) Handle(e);
+            foreach (ref readonly var e in audio.PendingEvents) Handle(e, audio.MasterVolume);
         }
         catch (Exception e)
         {
@@ -69,16 +69,16 @@ public sealed class AudioBackend : IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private void Handle(in AudioEvent e)
+    private void Handle(in AudioEvent e, float master)
     {
         switch (e.Kind)
         {
             case AudioEventKind.Play:
                 StopVoices(e.Player, mainOnly: true);
-                Start(e, isMain: true);
+                Start(e, master, isMain: true);
                 break;
             case AudioEventKind.PlayOneShot:
-                Start(e, isMain: false);
+                Start(e, master, isMain: false);
                 break;
             case AudioEventKind.Stop:
                 StopVoices(e.Player, mainOnly: false);
@@ -86,7 +86,7 @@ public sealed class AudioBackend : IDisposable
         }
     }
 
-    private void Start(in AudioEvent e, bool isMain)
+    private void Start(in AudioEvent e, float master, bool isMain)
     {
         if (e.Clip == null || e.Clip.Samples.Length == 0) return;
         var clip = SoundsFor(e.Clip);
@@ -96,7 +96,7 @@ public sealed class AudioBackend : IDisposable
             if (voices[i].Clip == clip && voices[i].Slot == slot) voices.RemoveAt(i);
         var sound = clip.Slots[slot];
         Raylib.SetSoundPitch(sound, e.Pitch);
-        Raylib.SetSoundVolume(sound, e.Player.Volume * e.Volume * e.Player.World.Audio.MasterVolume);
+        Raylib.SetSoundVolume(sound, e.Player.Volume * e.Volume * master);
         Raylib.PlaySound(sound);
         voices.Add(new Voice(e.Player, clip, slot, e.Volume, isMain));
     }

@@ -89,7 +89,8 @@ public sealed class AudioPlayer : Component
             World.Log.Warning($"AudioPlayer on '{Name}': {operation} without a clip");
             return false;
         }
-        if (!IsLive)
+        // Not IsLive: a script's Awake may play a player further down the tree before the player itself goes live.
+        if (!Enabled || !GameObject.ActiveInHierarchy)
         {
             World.Log.Warning($"AudioPlayer on '{Name}': {operation} on an inactive player is ignored");
             return false;

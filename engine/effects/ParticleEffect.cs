@@ -13,6 +13,10 @@ public sealed class ParticleEffect : Component, ISystemSlot
     // Keeps 10 per second over ten 0.1 s frames at ten particles despite float rounding.
     private const float EmitTolerance = 1e-4f;
 
+    private static readonly Action<ParticleEffect> PlayChild = e => e.PlaySelf();
+    private static readonly Action<ParticleEffect> StopChild = e => e.StopSelf(clear: false);
+    private static readonly Action<ParticleEffect> ClearChild = e => e.StopSelf(clear: true);
+
     private Particle[] particles = new Particle[100];
     private int count;
     private bool playing;
@@ -81,19 +85,18 @@ public sealed class ParticleEffect : Component, ISystemSlot
     /// <summary>The live particles, for the renderer.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
-    /// <summary>Starts a new cycle, with its burst, here and on the effects of child objects.</summary>
+    /// <summary>Starts a new cycle, with its burst, here and on the effects of child objects; effects on inactive objects stay still.</summary>
     public void Play()
     {
         PlaySelf();
-        ForEachChildEffect(static e => e.PlaySelf());
+        VisitChildren(Transform, PlayChild);
     }
 
     /// <summary>Stops emitting here and on child effects; live particles finish their lives unless <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
     {
         StopSelf(clear);
-        if (clear) ForEachChildEffect(static e => e.StopSelf(true));
-        else ForEachChildEffect(static e => e.StopSelf(false));
+        VisitChildren(Transform, clear ? ClearChild : StopChild);
     }
 
     /// <summary>Removes every live particle without changing whether it plays.</summary>
@@ -128,6 +131,8 @@ public sealed class ParticleEffect : Component, ISystemSlot
 
     private void PlaySelf()
     {
+        // Not IsLive: a script's Awake may play an effect further down the tree before the effect itself goes live.
+        if (!CanRun) return;
         playing = true;
         emitting = true;
         elapsed = 0f;
@@ -135,14 +140,14 @@ public sealed class ParticleEffect : Component, ISystemSlot
         if (Burst > 0) Spawn(Burst, Transform.LocalToWorldMatrix);
     }
 
+    private bool CanRun => Enabled && GameObject.ActiveInHierarchy;
+
     private void StopSelf(bool clear)
     {
         emitting = false;
         playing = false;
         if (clear) count = 0;
     }
-
-    private void ForEachChildEffect(Action<ParticleEffect> action) => VisitChildren(Transform, action);
 
     private static void VisitChildren(Transform parent, Action<ParticleEffect> action)
     {

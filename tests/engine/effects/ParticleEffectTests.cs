@@ -151,6 +151,8 @@ public class ParticleEffectTests
         Run(world, 0.3f);
         effect.GameObject.SetActive(false);
         Assert.DoesNotContain(effect, world.Effects.ParticleEffects);
+        effect.Play();
+        Assert.False(effect.IsPlaying);
         effect.GameObject.SetActive(true);
         Run(world, 0.3f);
         Assert.False(effect.IsPlaying);
@@ -189,6 +191,44 @@ public class ParticleEffectTests
         Assert.All(new[] { flash, sparks, smoke }, e => Assert.Equal(2, e.ParticleCount));
         flash.Stop(clear: true);
         Assert.All(new[] { flash, sparks, smoke }, e => Assert.Equal(0, e.ParticleCount));
+    }
+
+    [Fact]
+    public void InstancesOfATemplateOwnTheirParticles()
+    {
+        var world = new World(seed: 2);
+        var template = world.CreateTemplate("Puff");
+        var source = template.AddComponent<ParticleEffect>();
+        source.PlayOnAwake = true;
+        source.Burst = 3;
+        source.Loop = false;
+        var a = world.Instantiate(template).GetComponent<ParticleEffect>()!;
+        var b = world.Instantiate(template).GetComponent<ParticleEffect>()!;
+        Assert.Equal(0, source.ParticleCount);
+        Assert.Equal((3, 3), (a.ParticleCount, b.ParticleCount));
+        a.Stop(clear: true);
+        Assert.Equal(3, b.ParticleCount);
+        Assert.Equal(2, world.Effects.ParticleEffects.Count);
+    }
+
+    private sealed class PlaysChildOnAwake : Behaviour
+    {
+        public ParticleEffect? effect;
+
+        protected override void Awake() => effect!.Play();
+    }
+
+    [Fact]
+    public void AnAwakePlayingAChildEffectIsNotLost()
+    {
+        var world = new World(seed: 2);
+        var template = world.CreateTemplate("Coin");
+        var script = template.AddComponent<PlaysChildOnAwake>();
+        script.effect = world.Create("Sparkle", template.Transform).AddComponent<ParticleEffect>();
+        script.effect.Burst = 2;
+        var copy = world.Instantiate(template).Transform.GetChild(0).GameObject.GetComponent<ParticleEffect>()!;
+        Assert.True(copy.IsPlaying);
+        Assert.Equal(2, copy.ParticleCount);
     }
 
     [Theory]
