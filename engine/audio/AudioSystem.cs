@@ -1,6 +1,44 @@
+using System.Runtime.InteropServices;
+
 namespace Dossier.Engine;
 
-/// <summary>Sounds requested by the scene, played by the host.</summary>
+/// <summary>
+/// Sounds requested by the scene. Players queue events here; the desktop host consumes them each frame.
+/// Headless nobody consumes them, so the queue and the record of played clips keep only the latest entries.
+/// </summary>
 public sealed class AudioSystem
 {
+    public const int PendingCap = 256;
+    public const int PlayedCap = 512;
+
+    private readonly List<AudioEvent> pending = new(PendingCap);
+    private readonly List<string> played = new(PlayedCap);
+    private float masterVolume = 1f;
+
+    /// <summary>Scales every sound, 0..1.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    /// <summary>Names of the clips played and played once, oldest first.</summary>
+    public IReadOnlyList<string> Played => played;
+
+    /// <summary>Events not yet taken by the host, oldest first.</summary>
+    public ReadOnlySpan<AudioEvent> PendingEvents => CollectionsMarshal.AsSpan(pending);
+
+    /// <summary>Called by the host once it has handled <see cref="PendingEvents"/>.</summary>
+    public void ClearPending() => pending.Clear();
+
+    public void ClearPlayed() => played.Clear();
+
+    internal void Enqueue(in AudioEvent e)
+    {
+        if (pending.Count == PendingCap) pending.RemoveAt(0);
+        pending.Add(e);
+        if (e.Kind == AudioEventKind.Stop || e.Clip == null) return;
+        if (played.Count == PlayedCap) played.RemoveAt(0);
+        played.Add(e.Clip.Name);
+    }
 }

@@ -1,0 +1,22 @@
+namespace Dossier.Engine;
+
+/// <summary>A mono sound: samples in −1..1 at <see cref="SampleRate"/>. Shared by every player that uses it.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, float[] samples, int sampleRate)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "Sample rate must be positive");
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+    public float[] Samples { get; }
+    public int SampleRate { get; }
+
+    /// <summary>Seconds at normal pitch.</summary>
+    public float Length => Samples.Length / (float)SampleRate;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,9 @@
+namespace Dossier.Engine;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

@@ -1,0 +1,8 @@
+namespace Dossier.Engine;
+
+/// <summary>World: particles stay where they were born when the emitter moves. Local: they move with it.</summary>
+public enum SimulationSpace
+{
+    World,
+    Local,
+}

@@ -1,0 +1,25 @@
+using Dossier.Desktop;
+using Dossier.Engine;
+
+namespace Dossier.Tests.Audio;
+
+public class AudioBackendTests
+{
+    [Fact]
+    public void OpeningWithoutASoundCardTurnsSoundOffQuietly()
+    {
+        var log = new Log();
+        using var backend = AudioBackend.TryOpen(log);
+        if (backend == null)
+        {
+            Assert.True(log.Contains(LogLevel.Info, "Audio device unavailable; sound is off"));
+            return;
+        }
+        // A machine with a device: one frame of events must play and clear the queue.
+        var world = new World(log: log);
+        var player = world.Create("Speaker").AddComponent<AudioPlayer>();
+        player.PlayOneShot(new AudioClip("Tick", new float[441], 44100));
+        backend.Update(world);
+        Assert.Equal(0, world.Audio.PendingEvents.Length);
+    }
+}
