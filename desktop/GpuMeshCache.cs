@@ -34,15 +34,19 @@ internal sealed class GpuMeshCache : IDisposable
         var normals = mesh.NormalsAs<Vector3>();
         for (int i = 0; i < count; i++)
         {
-            vertices[i] = GlSpace.Point(source.Vertices[i]);
-            normals[i] = GlSpace.Point(i < source.Normals.Length ? source.Normals[i] : Vector3.UnitY);
+            int from = GlSpace.WindingSource(i);
+            vertices[i] = GlSpace.Point(source.Vertices[from]);
+            normals[i] = GlSpace.Point(from < source.Normals.Length ? source.Normals[from] : Vector3.UnitY);
         }
         if (source.Colors is { } colors)
         {
             mesh.AllocColors();
             var target = mesh.ColorsAs<Raylib_cs.Color>();
             for (int i = 0; i < count; i++)
-                target[i] = RaylibColors.ToRaylib(i < colors.Length ? colors[i] : Engine.Color.White);
+            {
+                int from = GlSpace.WindingSource(i);
+                target[i] = RaylibColors.ToRaylib(from < colors.Length ? colors[from] : Engine.Color.White);
+            }
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

@@ -37,15 +37,14 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(World world, Viewport view, Vector2 shake)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var settings = world.RenderSettings;
-        Raylib.DrawRectangleGradientV(view.X, view.Y, view.Width, view.Height,
-            RaylibColors.ToRaylib(settings.SkyTop), RaylibColors.ToRaylib(settings.SkyHorizon));
         DrawCalls = 0;
         VisibleRenderers = 0;
         var camera = world.Rendering.ActiveCamera;
-        if (camera != null)
+        if (camera == null) SkyBackground.Draw(world.RenderSettings, view, view.Y + view.Height);
+        else
         {
             var eye = new CameraView(camera, view, shake);
+            SkyBackground.Draw(world.RenderSettings, view, SkyBackground.HorizonRow(eye));
             Draw3D(world, eye);
             Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
             labels.Draw(world, eye);
