@@ -21,6 +21,11 @@ public sealed class DesktopHost
 
     public int Run(World world, DesktopOptions options)
     {
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            world.Log.Error($"Could not open the game window: {reason}");
+            return NoWindowExitCode;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -28,7 +33,7 @@ public sealed class DesktopHost
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            world.Log.Error("Could not open the game window (no display or no OpenGL 3.3)");
+            world.Log.Error("Could not open the game window: the window system or OpenGL 3.3 is missing");
             return NoWindowExitCode;
         }
         try

@@ -8,14 +8,13 @@ internal static class DisplayRun
 {
     public static (DesktopHost Host, Picture Picture) Run(World world, int frames = 3)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set)");
         var folder = Directory.CreateTempSubdirectory("dossier-display-");
         try
         {
             var path = Path.Combine(folder.FullName, "frame.png");
             var host = new DesktopHost();
             int code = host.Run(world, new DesktopOptions(Frames: frames, ScreenshotPath: path));
-            Skip.If(code == DesktopHost.NoWindowExitCode, "No window could be opened on this display");
+            Skip.If(code == DesktopHost.NoWindowExitCode, "No display to open a window on");
             Assert.Equal(0, code);
             Assert.True(File.Exists(path), "the screenshot was not written");
             return (host, Picture.Load(path));

@@ -21,5 +21,8 @@ public sealed class HandednessDisplayTests
         var (count, meanX) = picture.Find(Picture.IsRed);
         Assert.True(count > 500, $"only {count} red pixels");
         Assert.Equal(onRight, meanX > picture.Width / 2.0);
+        // The floor faces up and is seen from above: it only shows when front faces survive culling.
+        var floor = picture[picture.Width / 2, picture.Height - 10];
+        Assert.True(floor.B < 200 && Math.Abs(floor.R - floor.B) < 30, $"bottom of the picture is {floor}, not the grey floor");
     }
 }
