@@ -108,7 +108,8 @@ internal sealed class LitShader : IDisposable
     /// <summary>The raylib material that carries the shader into DrawMeshInstanced.</summary>
     public Raylib_cs.Material Material;
 
-    public bool IsValid => Material.Shader.Id != 0;
+    /// <summary>False when the shader did not compile: raylib then hands back its default shader, which cannot draw instances.</summary>
+    public bool IsValid => Raylib.IsShaderValid(Material.Shader) && Material.Shader.Id != Rlgl.GetShaderIdDefault();
 
     public void SetFrame(RenderSettings settings, Vector3 cameraGlPosition)
     {

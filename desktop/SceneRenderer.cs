@@ -45,7 +45,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var eye = new CameraView(camera, view, shake);
             SkyBackground.Draw(world.RenderSettings, view, SkyBackground.HorizonRow(eye));
-            Draw3D(world, eye);
+            if (shader.IsValid) Draw3D(world, eye);
             Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
             labels.Draw(world, eye);
             Raylib.EndScissorMode();
