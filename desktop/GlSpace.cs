@@ -4,7 +4,8 @@ namespace Dossier.Desktop;
 
 /// <summary>
 /// The engine is left-handed (z forward); OpenGL is right-handed (−z forward). Mirroring z converts one to
-/// the other, and also turns the engine's clockwise front faces into OpenGL's counter-clockwise ones.
+/// the other and keeps the picture as it is, so the engine's front faces still wind clockwise on screen;
+/// OpenGL culls those, which is why uploads swap the last two corners of every triangle.
 /// </summary>
 public static class GlSpace
 {
@@ -14,4 +15,12 @@ public static class GlSpace
 
     /// <summary>An engine local→world matrix (row-vector form) as a GL model matrix.</summary>
     public static Matrix4x4 Model(Matrix4x4 engineLocalToWorld) => Mirror * engineLocalToWorld * Mirror;
+
+    /// <summary>Which engine vertex goes to GL slot <paramref name="index"/>: corners b and c of each triangle trade places.</summary>
+    public static int WindingSource(int index) => (index % 3) switch
+    {
+        1 => index + 1,
+        2 => index - 1,
+        _ => index,
+    };
 }

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Dossier.Engine;
+using Raylib_cs;
+
+namespace Dossier.Desktop;
+
+/// <summary>
+/// The active camera for one frame: its engine-space frame (shake included), the GL matrices raylib wants,
+/// culling and projection of world points onto the window.
+/// </summary>
+internal readonly struct CameraView
+{
+    public CameraView(Camera camera, Viewport viewport, Vector2 shake)
+    {
+        var t = camera.Transform;
+        Forward = t.Forward;
+        Up = t.Up;
+        Right = t.Right;
+        Position = t.Position + Right * shake.X + Up * shake.Y;
+        FieldOfView = Math.Clamp(camera.FieldOfView, 1f, 179f);
+        Near = MathF.Max(camera.NearClip, 0.001f);
+        Far = MathF.Max(camera.FarClip, Near + 0.001f);
+        Viewport = viewport;
+        FocalPixels = viewport.Height * 0.5f / MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+    }
+
+    public Vector3 Position { get; }
+    public Vector3 Forward { get; }
+    public Vector3 Up { get; }
+    public Vector3 Right { get; }
+    public float FieldOfView { get; }
+    public float Near { get; }
+    public float Far { get; }
+    public Viewport Viewport { get; }
+    /// <summary>Window pixels per world unit at depth 1.</summary>
+    public float FocalPixels { get; }
+
+    public Vector3 GlPosition => GlSpace.Point(Position);
+
+    /// <summary>View matrix in raylib's (column-vector) convention.</summary>
+    public Matrix4x4 GlView => Raymath.MatrixLookAt(GlPosition, GlPosition + GlSpace.Point(Forward), GlSpace.Point(Up));
+
+    /// <summary>Projection matrix in raylib's convention for the letterboxed picture's aspect.</summary>
+    public Matrix4x4 GlProjection =>
+        Raymath.MatrixPerspective(FieldOfView * Rotations.Deg2Rad, Viewport.Width / (double)Viewport.Height, Near, Far);
+
+    /// <summary>Depth of a world point along the view direction.</summary>
+    public float Depth(Vector3 world) => Vector3.Dot(world - Position, Forward);
+
+    /// <summary>False for a bounding sphere wholly behind the camera or beyond its far distance.</summary>
+    public bool MayShow(Vector3 centre, float radius)
+    {
+        var d = centre - Position;
+        if (Vector3.Dot(d, Forward) < -radius) return false;
+        float reach = Far + radius;
+        return d.LengthSquared() <= reach * reach;
+    }
+
+    /// <summary>Projects a world point to window pixels; false when it lies outside the near–far range.</summary>
+    public bool TryProject(Vector3 world, out Vector2 window, out float depth)
+    {
+        var d = world - Position;
+        depth = Vector3.Dot(d, Forward);
+        if (depth < Near || depth > Far)
+        {
+            window = default;
+            return false;
+        }
+        float k = FocalPixels / depth;
+        window = new Vector2(
+            Viewport.X + Viewport.Width * 0.5f + Vector3.Dot(d, Right) * k,
+            Viewport.Y + Viewport.Height * 0.5f - Vector3.Dot(d, Up) * k);
+        return true;
+    }
+}

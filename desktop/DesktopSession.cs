@@ -1,0 +1,127 @@
+using Dossier.Engine;
+using Raylib_cs;
+
+namespace Dossier.Desktop;
+
+/// <summary>
+/// Everything that lives while the window is open: renderer, fonts, input, audio, camera shake and the
+/// frame loop. No exception leaves a frame: each is logged and the next frame runs.
+/// </summary>
+internal sealed class DesktopSession : IDisposable
+{
+    private const int DefaultFrameRate = 60;
+    private const int MaxLoggedErrors = 100;
+
+    private readonly World world;
+    private readonly DesktopOptions options;
+    private readonly FontLibrary fonts = new();
+    private readonly SceneRenderer renderer;
+    private readonly DesktopInput input = new();
+    private readonly CameraShakeHaptics shake = new();
+    private readonly AudioBackend? audio;
+    private readonly FrameTimer? timer;
+    private int appliedFrameRate = -1;
+    private int loggedErrors;
+
+    public DesktopSession(World world, DesktopOptions options)
+    {
+        this.world = world;
+        this.options = options;
+        renderer = new SceneRenderer(fonts);
+        if (!renderer.IsValid) world.Log.Error("The scene shader did not compile; meshes will not draw");
+        audio = AudioBackend.TryOpen(world.Log);
+        if (options.FpsLog) timer = new FrameTimer(world.Log);
+        world.Haptics.Backend = shake;
+    }
+
+    public int LastDrawCalls => renderer.DrawCalls;
+    public int LastVisibleRenderers => renderer.VisibleRenderers;
+
+    public void Run()
+    {
+        if (options.Frames is <= 0) return;
+        for (int frame = 0; ; frame++)
+        {
+            bool closing = Raylib.WindowShouldClose();
+            // A window closed by hand still gets its screenshot: one more frame is drawn for it.
+            if (closing && options.ScreenshotPath == null) return;
+            bool last = closing || (options.Frames is int cap && frame + 1 >= cap);
+            RunFrame(last ? options.ScreenshotPath : null);
+            if (last) return;
+        }
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        renderer.Dispose();
+        fonts.Dispose();
+    }
+
+    private void RunFrame(string? screenshotPath)
+    {
+        float delta = Raylib.GetFrameTime();
+        timer?.Add(delta);
+        var view = Viewport.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        try
+        {
+            ApplyFrameRate();
+            input.Feed(world.Input, view);
+            world.Step(delta);
+            shake.Advance(delta);
+            audio?.Update(world);
+        }
+        catch (Exception e)
+        {
+            Report("update", e);
+        }
+        Raylib.BeginDrawing();
+        try
+        {
+            renderer.Draw(world, view, shake.Offset);
+            if (screenshotPath != null) Screenshot(screenshotPath);
+        }
+        catch (Exception e)
+        {
+            Report("render", e);
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        int rate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
+        if (rate == appliedFrameRate) return;
+        Raylib.SetTargetFPS(rate);
+        appliedFrameRate = rate;
+    }
+
+    private void Screenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (Raylib.ExportImage(image, path)) world.Log.Info($"Screenshot written to {path}");
+            else world.Log.Error($"Could not write the screenshot {path}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void Report(string stage, Exception e)
+    {
+        loggedErrors++;
+        if (loggedErrors < MaxLoggedErrors)
+            world.Log.Error($"Frame {stage} failed: {e.GetType().Name}: {e.Message}");
+        else if (loggedErrors == MaxLoggedErrors)
+            world.Log.Error($"Frame {stage} failed again; further frame errors are not logged");
+    }
+}

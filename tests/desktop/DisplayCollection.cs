@@ -1,0 +1,8 @@
+namespace Dossier.Tests.Desktop;
+
+/// <summary>raylib has one window per process: every test that opens one runs in this collection, one at a time.</summary>
+[CollectionDefinition(Name)]
+public sealed class DisplayCollection
+{
+    public const string Name = "Display";
+}

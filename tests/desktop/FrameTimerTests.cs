@@ -1,0 +1,22 @@
+using Dossier.Desktop;
+using Dossier.Engine;
+
+namespace Dossier.Tests.Desktop;
+
+public sealed class FrameTimerTests
+{
+    [Fact]
+    public void LogsAverageAndWorstOnceASecond()
+    {
+        var log = new Log();
+        var timer = new FrameTimer(log);
+        for (int i = 0; i < 59; i++) timer.Add(0.016);
+        Assert.Empty(log.Recent);
+        timer.Add(0.1);
+        var line = Assert.Single(log.Recent);
+        Assert.Contains("worst 100.00 ms", line.Text);
+        Assert.Contains("over 60 frames", line.Text);
+        for (int i = 0; i < 30; i++) timer.Add(0.02);
+        Assert.Single(log.Recent);
+    }
+}

@@ -1,0 +1,29 @@
+using Dossier.Desktop;
+using Dossier.Engine;
+
+namespace Dossier.Tests.Desktop;
+
+[Collection(DisplayCollection.Name)]
+public sealed class HostDisplayTests
+{
+    [SkippableFact]
+    public void AFrameThatThrowsIsLoggedAndTheLoopGoesOn()
+    {
+        var world = DisplayRun.WorldWithCamera(out _);
+        int calls = 0;
+        world.SettingsChanged = settings =>
+        {
+            // Changing the settings again makes every frame call back, and fail, once more.
+            settings.SetInt("failures", ++calls);
+            throw new InvalidOperationException("save failed");
+        };
+        world.Settings.SetInt("failures", 0);
+
+        var (_, picture) = DisplayRun.Run(world, frames: 3);
+
+        Assert.Equal(3, calls);
+        Assert.Equal(3, world.Log.Recent.Count(l => l.Level == LogLevel.Error && l.Text.Contains("save failed")));
+        Assert.True(picture.Width > 0);
+        Assert.IsType<CameraShakeHaptics>(world.Haptics.Backend);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Dossier.Engine;
+
+namespace Dossier.Tests.Desktop;
+
+[Collection(DisplayCollection.Name)]
+public sealed class RenderingDisplayTests
+{
+    [SkippableFact]
+    public void EqualMeshesDrawAsOneBatchAndCulledOnesNotAtAll()
+    {
+        var world = DisplayRun.WorldWithCamera(out var camera);
+        camera.FarClip = 60f;
+        var brick = new Color(0.8f, 0.5f, 0.3f);
+        for (int i = 0; i < 200; i++)
+            DisplayRun.Add(world, Mesh.Cube, new Vector3(i % 10 - 4.5f, -1f, 5 + i / 10), new Vector3(0.5f), brick);
+        for (int i = 0; i < 100; i++)
+            DisplayRun.Add(world, Mesh.Sphere, new Vector3(i % 10 - 4.5f, 1f, 5 + i / 10), new Vector3(0.4f), Color.Yellow);
+        DisplayRun.Add(world, Mesh.Cube, new Vector3(0, 0, 80), Vector3.One, brick);
+        DisplayRun.Add(world, Mesh.Cube, new Vector3(0, 0, -5), Vector3.One, brick);
+
+        var (host, _) = DisplayRun.Run(world, frames: 2);
+
+        Assert.Equal(300, host.LastVisibleRenderers);
+        Assert.Equal(2, host.LastDrawCalls);
+    }
+
+    [SkippableFact]
+    public void FillBarShowsMainColourLeftOfTheFractionAndBackColourRight()
+    {
+        var world = DisplayRun.WorldWithCamera(out _);
+        var bar = DisplayRun.Add(world, Mesh.Quad, new Vector3(0, 0, 4), new Vector3(3f, 0.5f, 1f), Color.White);
+        bar.Material = new Material(new Color(0f, 1f, 0f), MaterialKind.Fill) { BackColor = new Color(1f, 0f, 0f) };
+        bar.Material.SetFloat("_Health", 0.25f);
+
+        var (_, picture) = DisplayRun.Run(world);
+
+        var green = picture.Find(Picture.IsGreen);
+        var red = picture.Find(Picture.IsRed);
+        Assert.True(green.Count > 200 && red.Count > 200, $"{green.Count} green and {red.Count} red pixels");
+        Assert.True(green.MeanX < red.MeanX, "the filled part is not on the left");
+        Assert.InRange(green.Count / (double)(green.Count + red.Count), 0.2, 0.3);
+    }
+}
