@@ -78,4 +78,18 @@ public class AnimatorLayerTests
         Assert.True(rig.Animator.IsInState(1, "Down"));
         Assert.True(rig.Animator.IsInState(0, "Base"));
     }
+
+    [Fact]
+    public void EventsOfALayerAtWeightZeroDoNotFire()
+    {
+        var upper = RigFixture.Pose("Aim", 70, 70).AddEvent(0.5f, "Hit");
+        var rig = new RigFixture(Layered(upper));
+        rig.Animator.SetLayerWeight(1, 0f);
+        rig.Step(0.1f, 20);
+        Assert.Equal(0, rig.Probe!.Hits);
+
+        rig.Animator.SetLayerWeight(1, 0.2f);
+        rig.Step(0.1f, 10);
+        Assert.Equal(1, rig.Probe.Hits);
+    }
 }
