@@ -169,4 +169,24 @@ public class AgentModelTests
         Assert.DoesNotContain(world.Log.Recent, l => l.Level != LogLevel.Info);
         Assert.Equal(1, animator.BindCount);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, AgentJoints.GunHoldRight)]
+    [InlineData(0f, 1f, AgentJoints.GunHoldRight)]
+    [InlineData(0f, 1f, AgentJoints.GunHoldLeft)]
+    public void GunAnchorsPointDownTheTrackWhileRunning(float oneGun, float twoGuns, string anchor)
+    {
+        var (world, model, animator) = Agent();
+        animator.SetLayerWeight(1, oneGun);
+        animator.SetLayerWeight(2, twoGuns);
+        animator.SetTrigger("Run");
+        var hold = model.Transform.FindDeep(anchor)!;
+        for (int i = 0; i < 60; i++)
+        {
+            world.Step(1f / 60f);
+            Assert.True(Vector3.Dot(hold.Forward, Vector3.UnitZ) > 0.9f, $"forward {hold.Forward}");
+            Assert.True(hold.Up.Y > 0.7f, $"up {hold.Up}");
+            Assert.InRange(hold.Position.Y, 1.0f, 1.5f);
+        }
+    }
 }
