@@ -196,7 +196,9 @@ public sealed class Animator : Component
             if (p.FadeElapsed >= p.FadeDuration) p.StopFade();
         }
         double now = p.Time / length;
-        if (!FireEvents(p, state, before, now, fromStart)) return;
+        // A layer weighed out shows nothing, so its events (a second gun's shots) stay silent too.
+        bool heard = l == 0 || p.Weight > 0f;
+        if (heard && !FireEvents(p, state, before, now, fromStart)) return;
         TakeTransition(layer, p, state, before, now);
     }
 

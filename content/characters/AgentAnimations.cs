@@ -1,0 +1,98 @@
+using Dossier.Engine;
+
+namespace Dossier.Content;
+
+/// <summary>
+/// The agent's animation controller. Layer 0 is the whole body; layers 1 and 2 are the upper body with
+/// one gun and with two, and the game switches between them by weight. The controller is shared data,
+/// built once for every agent.
+/// </summary>
+public static class AgentAnimations
+{
+    public const string Idle = "Armature|Agent_Idle";
+    public const string Run = "Armature|Agent_Run";
+    public const string Death = "Armature|Agent_Death";
+    public const string Final = "Armature|Agent_Final";
+    public const string NoSkill = "Armature|Agent_NoSkill";
+    public const string Fall = "Armature|Agent_Fall";
+    public const string IdleAim = "Armature|Agent_IdleAim";
+    public const string Shooting = "Armature|Agent_Shooting";
+    public const string DualShooting = "Armature|Agent_Shooting 0";
+    public const string SneakyWalk = "Armature|Agent_SneakyWalk-2Hands";
+
+    public const string GunShooting = "Armature|Agent_GunShooting";
+    public const string GunReload = "Armature|Agent_GunReload";
+    public const string RifleShooting = "Armature|Agent_RifleShooting";
+    public const string GunLowered = "Armature|Agent_GunLowered";
+    public const string DualGunShooting = "Armature|Agent_DualShooting";
+    public const string DualGunReload = "Armature|Agent_DualReload";
+    public const string DualGunLowered = "Armature|Agent_DualLowered";
+
+    public static readonly string[] Triggers =
+        { "Idle", "Run", "Shoot", "DualShoot", "Final", "NoSkill", "Fall", "Death", "Reload", "Bonus" };
+
+    private static readonly Lazy<AnimatorController> Shared = new(Build);
+
+    public static AnimatorController Controller => Shared.Value;
+
+    private static AnimatorController Build()
+    {
+        var builder = AnimatorController.Create("Agent");
+        foreach (var trigger in Triggers) builder.Trigger(trigger);
+        return builder
+            .Float("ShootSpeed", 1f)
+            .Float("FireRate", 1f)
+            .Layer("Base", BaseLayer)
+            .Layer("OneGun", OneGunLayer, weight: 1f, mask: AgentJoints.UpperBody)
+            .Layer("TwoGuns", TwoGunLayer, weight: 0f, mask: AgentJoints.UpperBody)
+            .Build();
+    }
+
+    private static void BaseLayer(AnimatorLayerBuilder l) => l
+        .State(Idle, AgentLocomotionClips.Idle())
+        .State(Run, AgentLocomotionClips.Run())
+        .State(Death, AgentActionClips.Death())
+        .State(Final, AgentActionClips.Final())
+        .State(NoSkill, AgentActionClips.NoSkill())
+        .State(Fall, AgentActionClips.Fall())
+        .State(IdleAim, AgentActionClips.IdleAim())
+        .State(Shooting, AgentActionClips.Shooting(), speedParameter: "FireRate")
+        .State(DualShooting, AgentActionClips.DualShooting(), speedParameter: "FireRate")
+        .State(SneakyWalk, AgentLocomotionClips.SneakyWalk())
+        .FromAnyState(Idle, t => t.OnTrigger("Idle").Fade(0.2f))
+        .FromAnyState(Run, t => t.OnTrigger("Run").Fade(0.15f))
+        .FromAnyState(Death, t => t.OnTrigger("Death").Fade(0.1f))
+        .FromAnyState(Final, t => t.OnTrigger("Final").Fade(0.15f))
+        .FromAnyState(NoSkill, t => t.OnTrigger("NoSkill").Fade(0.15f))
+        .FromAnyState(Fall, t => t.OnTrigger("Fall").Fade(0.1f))
+        .FromAnyState(Shooting, t => t.OnTrigger("Shoot").Fade(0.15f))
+        .FromAnyState(DualShooting, t => t.OnTrigger("DualShoot").Fade(0.15f))
+        .Transition(Final, IdleAim, t => t.AtExitTime().Fade(0.25f))
+        .Transition(NoSkill, IdleAim, t => t.AtExitTime().Fade(0.25f));
+
+    private static void OneGunLayer(AnimatorLayerBuilder l) => l
+        .State(GunShooting, AgentGunClips.GunShooting(), speedParameter: "FireRate")
+        .State(GunReload, AgentGunClips.GunReload(), speedParameter: "ShootSpeed")
+        .State(RifleShooting, AgentGunClips.RifleShooting())
+        // No clip: the base layer's arms show, for the death fall.
+        .State(GunLowered, null)
+        .Transition(GunShooting, GunReload, t => t.OnTrigger("Reload").Fade(0.1f))
+        .Transition(GunReload, GunShooting, t => t.AtExitTime().Fade(0.15f))
+        .FromAnyState(RifleShooting, t => t.OnTrigger("Bonus").Fade(0.15f))
+        .Transition(RifleShooting, GunShooting, t => t.OnTrigger("Run").Fade(0.15f))
+        .FromAnyState(GunLowered, t => t.OnTrigger("Death").Fade(0.15f))
+        .Transition(GunLowered, GunShooting, t => t.OnTrigger("Idle").Fade(0.2f))
+        .Transition(GunLowered, GunShooting, t => t.OnTrigger("Run").Fade(0.2f))
+        .Transition(GunLowered, GunShooting, t => t.OnTrigger("Shoot").Fade(0.2f));
+
+    private static void TwoGunLayer(AnimatorLayerBuilder l) => l
+        .State(DualGunShooting, AgentGunClips.DualShooting(), speedParameter: "FireRate")
+        .State(DualGunReload, AgentGunClips.DualReload(), speedParameter: "ShootSpeed")
+        .State(DualGunLowered, null)
+        .Transition(DualGunShooting, DualGunReload, t => t.OnTrigger("Reload").Fade(0.1f))
+        .Transition(DualGunReload, DualGunShooting, t => t.AtExitTime().Fade(0.15f))
+        .FromAnyState(DualGunLowered, t => t.OnTrigger("Death").Fade(0.15f))
+        .Transition(DualGunLowered, DualGunShooting, t => t.OnTrigger("Idle").Fade(0.2f))
+        .Transition(DualGunLowered, DualGunShooting, t => t.OnTrigger("Run").Fade(0.2f))
+        .Transition(DualGunLowered, DualGunShooting, t => t.OnTrigger("DualShoot").Fade(0.2f));
+}

@@ -1,0 +1,176 @@
+using Dossier.Engine;
+
+namespace Dossier.Tests.Animation;
+
+public class AnimatorStateMachineTests
+{
+    private static AnimatorController Machine() => AnimatorController.Create("Test")
+        .Trigger("Go").Trigger("Any").Trigger("Back").Float("Speed", 1f).Float("Heat")
+        .Layer("Base", l => l
+            .State("Idle", RigFixture.Pose("Idle", 0, 0))
+            .State("Walk", RigFixture.Pose("Walk", 30, 0), speedParameter: "Speed")
+            .State("Once", RigFixture.Pose("Once", 60, 0, length: 1f, loop: false))
+            .State("Hot", RigFixture.Pose("Hot", 90, 0))
+            .Transition("Idle", "Walk", t => t.OnTrigger("Go").Fade(0f))
+            .Transition("Once", "Idle", t => t.AtExitTime().Fade(0f))
+            .Transition("Walk", "Idle", t => t.OnTrigger("Back").Fade(0f))
+            .Transition("Idle", "Hot", t => t.WhenGreater("Heat", 0.5f).Fade(0f))
+            .Transition("Hot", "Idle", t => t.WhenLess("Heat", 0.2f).Fade(0f))
+            .FromAnyState("Once", t => t.OnTrigger("Any").Fade(0f)))
+        .Build();
+
+    [Fact]
+    public void TriggerStaysSetUntilATransitionConsumesIt()
+    {
+        var rig = new RigFixture(Machine());
+        rig.Animator.Play("Walk");
+        rig.Animator.SetTrigger("Go");   // Walk has no transition on "Go"
+
+        rig.Step(frames: 10);
+        Assert.True(rig.Animator.GetTrigger("Go"));
+        Assert.True(rig.Animator.IsInState(0, "Walk"));
+
+        rig.Animator.Play("Idle");
+        rig.Step();
+        Assert.True(rig.Animator.IsInState(0, "Walk"));
+        Assert.False(rig.Animator.GetTrigger("Go"));
+    }
+
+    [Fact]
+    public void ResetTriggerClearsItBeforeAnyTransitionSeesIt()
+    {
+        var rig = new RigFixture(Machine());
+        rig.Animator.SetTrigger("Go");
+        rig.Animator.ResetTrigger("Go");
+
+        rig.Step(frames: 3);
+
+        Assert.True(rig.Animator.IsInState(0, "Idle"));
+        Assert.False(rig.Animator.GetTrigger("Go"));
+    }
+
+    [Fact]
+    public void AnyStateTransitionFiresFromEveryStateButDoesNotRestartItsOwnTarget()
+    {
+        var rig = new RigFixture(Machine());
+        foreach (var from in new[] { "Idle", "Walk", "Hot" })
+        {
+            rig.Animator.Play(from);
+            rig.Animator.SetTrigger("Any");
+            rig.Step();
+            Assert.True(rig.Animator.IsInState(0, "Once"), from);
+            Assert.False(rig.Animator.GetTrigger("Any"));
+        }
+
+        rig.Animator.Play("Once", 0, 0.5f);
+        rig.Animator.SetTrigger("Any");
+        rig.Step();
+        Assert.True(rig.Animator.GetNormalizedTime(0) > 0.5f, "no restart");
+        Assert.True(rig.Animator.GetTrigger("Any"), "left set, as nothing took it");
+    }
+
+    [Fact]
+    public void ExitTimeTransitionWaitsForTheEndOfTheClip()
+    {
+        var rig = new RigFixture(Machine());
+        rig.Animator.Play("Once");
+
+        rig.Step(0.1f, 9);
+        Assert.True(rig.Animator.IsInState(0, "Once"));
+        rig.Step(0.1f, 2);
+        Assert.True(rig.Animator.IsInState(0, "Idle"));
+    }
+
+    [Theory]
+    [InlineData(0.4f, "Idle")]
+    [InlineData(0.6f, "Hot")]
+    public void FloatConditionsCompareWithTheirThreshold(float heat, string expected)
+    {
+        var rig = new RigFixture(Machine());
+        rig.Animator.SetFloat("Heat", heat);
+        rig.Step();
+        Assert.True(rig.Animator.IsInState(0, expected));
+
+        rig.Animator.SetFloat("Heat", 0.1f);
+        rig.Step();
+        Assert.True(rig.Animator.IsInState(0, "Idle"));
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0.25f)]
+    [InlineData(0.5f, 1f, 0.125f)]
+    [InlineData(2f, 1f, 0.5f)]
+    [InlineData(2f, 2f, 1.0f)]    // animator speed multiplies as well
+    [InlineData(0f, 1f, 0f)]      // a zero parameter holds the state still
+    [InlineData(-3f, 1f, 0f)]     // playback never runs backwards
+    public void SpeedParameterScalesStateTime(float parameter, float animatorSpeed, float expected)
+    {
+        var rig = new RigFixture(Machine());
+        rig.Animator.Play("Walk");
+        rig.Animator.SetFloat("Speed", parameter);
+        rig.Animator.Speed = animatorSpeed;
+
+        rig.Step(0.05f, 5);
+
+        Assert.Equal(expected, rig.Animator.GetNormalizedTime(0), 3);
+    }
+
+    [Fact]
+    public void PlaySetsStateAndNormalizedTimeAndPoseAtOnce()
+    {
+        var rig = new RigFixture(Machine());
+        rig.Step();
+
+        rig.Animator.Play("Walk", 0, 2.25f);
+        Assert.True(rig.Animator.IsInState(0, "Walk"));
+        Assert.Equal("Walk", rig.Animator.GetCurrentStateName(0));
+        Assert.Equal(2.25f, rig.Animator.GetNormalizedTime(0), 4);
+        rig.Step();
+        Assert.Equal(30f, RigFixture.Yaw(rig.Hips), 1f);
+    }
+
+    [Fact]
+    public void CrossfadeBlendsThePreviousStateOut()
+    {
+        var controller = AnimatorController.Create("Fade").Trigger("Go")
+            .Layer("Base", l => l
+                .State("A", RigFixture.Pose("A", 0, 0))
+                .State("B", RigFixture.Pose("B", 80, 0))
+                .FromAnyState("B", t => t.OnTrigger("Go").Fade(0.4f)))
+            .Build();
+        var rig = new RigFixture(controller);
+        rig.Step();
+        rig.Animator.SetTrigger("Go");
+
+        rig.Step(0.1f);     // transition taken, fade at 0
+        Assert.True(rig.Animator.IsInState(0, "B"), "the current state is the one faded into");
+        rig.Step(0.1f, 2);  // halfway
+        Assert.Equal(40f, RigFixture.Yaw(rig.Hips), 1.5f);
+        rig.Step(0.1f, 3);
+        Assert.Equal(80f, RigFixture.Yaw(rig.Hips), 0.5f);
+    }
+
+    [Fact]
+    public void InterruptedCrossfadeContinuesFromWhereTheBlendWas()
+    {
+        var controller = AnimatorController.Create("Fade").Trigger("B").Trigger("C")
+            .Layer("Base", l => l
+                .State("A", RigFixture.Pose("A", 0, 0))
+                .State("B", RigFixture.Pose("B", 80, 0))
+                .State("C", RigFixture.Pose("C", -40, 0))
+                .FromAnyState("B", t => t.OnTrigger("B").Fade(0.4f))
+                .FromAnyState("C", t => t.OnTrigger("C").Fade(0.4f)))
+            .Build();
+        var rig = new RigFixture(controller);
+        rig.Animator.SetTrigger("B");
+        rig.Step(0.1f, 3);  // A → B at 0.5
+        float before = RigFixture.Yaw(rig.Hips);
+
+        rig.Animator.SetTrigger("C");
+        rig.Step(0.1f);
+
+        Assert.Equal(before, RigFixture.Yaw(rig.Hips), 1f);
+        rig.Step(0.1f, 4);
+        Assert.Equal(-40f, RigFixture.Yaw(rig.Hips), 0.5f);
+    }
+}
