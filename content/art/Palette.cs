@@ -5,8 +5,8 @@ namespace Dossier.Content;
 /// <summary>Chapter one's colours: pale concrete runway, dark curbs with hazard yellow, a cool city around it.</summary>
 public static class Palette
 {
-    public static readonly Color Concrete = Color.Hex("#C9CED8");
-    public static readonly Color ConcreteDark = Color.Hex("#A9AFBC");
+    public static readonly Color Concrete = Color.Hex("#9EA7B8");
+    public static readonly Color ConcreteDark = Color.Hex("#838DA0");
     public static readonly Color Curb = Color.Hex("#2B2F3A");
     public static readonly Color Hazard = Color.Hex("#F2C14E");
     public static readonly Color LaneMark = Color.Hex("#F4F6FA");

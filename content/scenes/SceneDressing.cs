@@ -11,8 +11,8 @@ public static class SceneDressing
         world.RenderSettings = new RenderSettings
         {
             LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.55f)),
-            LightColor = new Color(1f, 0.95f, 0.86f),
-            AmbientColor = new Color(0.46f, 0.5f, 0.6f),
+            LightColor = new Color(0.92f, 0.87f, 0.78f),
+            AmbientColor = new Color(0.38f, 0.42f, 0.52f),
             SkyTop = Color.Hex("#3F7BD6"),
             SkyHorizon = Color.Hex("#CFE3F7"),
             FogColor = Color.Hex("#C9DBF0"),

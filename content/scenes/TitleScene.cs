@@ -37,9 +37,9 @@ public static class TitleScene
         var top = new Vector2(0.5f, 1f);
         UiFactory.Panel(world, "Folder", canvas.Transform, top, new Vector2(0, -90), new Vector2(520, 400), Color.White, Sprites.Folder());
         UiFactory.Label(world, "Stamp", canvas.Transform, "TOP SECRET", 58, Color.White, top, new Vector2(0, -260), new Vector2(520, 80));
-        UiFactory.Label(world, "Title", canvas.Transform, "DOSSIER", 150, Color.White, top, new Vector2(0, -540), new Vector2(1000, 180));
+        UiFactory.Label(world, "Title", canvas.Transform, "DOSSIER", 150, Color.White, top, new Vector2(0, -520), new Vector2(1000, 180));
         UiFactory.Label(world, "Tagline", canvas.Transform, "Run. Shoot. Steal the files.", 50, Palette.Bulb, top,
-            new Vector2(0, -660), new Vector2(1000, 80));
+            new Vector2(0, -655), new Vector2(1000, 80));
         var bottom = new Vector2(0.5f, 0f);
         title.chapterLabel = UiFactory.Label(world, "Chapter", canvas.Transform, "Chapter 1", 52, Color.White, bottom,
             new Vector2(0, 430), new Vector2(800, 80));
