@@ -1,0 +1,86 @@
+using System.Numerics;
+using Dossier.Content;
+using Dossier.Engine;
+using Dossier.Game;
+
+namespace Dossier.Tests.Content;
+
+public class ChapterSceneTests
+{
+    private static HeadlessHost Boot(int scene, SavedSettings? settings = null)
+    {
+        var world = new World(settings, seed: 3);
+        GameContent.Install(world);
+        world.Scenes.LoadNow(scene);
+        var host = new HeadlessHost(world);
+        host.Step();
+        return host;
+    }
+
+    private static void NoErrors(HeadlessHost host) =>
+        Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
+
+    [Fact]
+    public void Chapter_one_builds_three_tracks_and_three_end_areas_from_its_layout_files()
+    {
+        var host = Boot(1);
+        var manager = GameManager.Instance!;
+        Assert.Equal(3, manager.levels.Length);
+        Assert.Equal(3, manager.levelEnds.Length);
+        Assert.All(manager.levels.Concat(manager.levelEnds), l => Assert.All(l.gameObjects, r => Assert.NotNull(r.template)));
+        Assert.Equal("Target 1/3", manager.targetCountText!.Text);
+        Assert.Equal("Chapter 1", manager.chapterText!.Text);
+        Assert.True(manager.levelComponent!.Transform.ChildCount > 20);
+        Assert.True(manager.UI!.ActiveInHierarchy);
+        NoErrors(host);
+    }
+
+    [Fact]
+    public void Title_start_loads_the_stored_chapter_and_the_start_panel_starts_the_run()
+    {
+        var host = Boot(0);
+        Assert.True(host.Click("StartButton"));
+        host.Step();
+        Assert.Equal(1, host.World.Scenes.ActiveScene);
+        host.Step();
+        Assert.True(host.Click("StartPanel"));
+        Assert.True(PlayerMovement.Instance!.move);
+        Assert.False(GameManager.Instance!.UI!.ActiveSelf);
+        host.StepSeconds(4f);
+        var agent = PlayerMovement.Instance.Transform.Position;
+        Assert.InRange(agent.Z, 19f, 21f);
+        Assert.Equal("Armature|Agent_Run", PlayerMovement.Instance.animator!.GetCurrentStateName(0));
+        NoErrors(host);
+    }
+
+    [Fact]
+    public void A_full_run_down_the_track_stays_between_the_edges_and_logs_no_warning()
+    {
+        var host = Boot(1);
+        GameManager.Instance!.StartLevel();
+        var runner = PlayerMovement.Instance!;
+        host.MouseDown(new Vector2(540, 500));
+        for (int i = 0; i < 1800; i++)
+        {
+            host.MouseMove(new Vector2(540 + 420 * MathF.Sin(i * 0.03f), 500));
+            host.Step();
+            Assert.InRange(runner.Transform.Position.X, runner.minX, runner.maxX);
+        }
+        Assert.True(runner.Transform.Position.Z > 140f);
+        var camera = CameraFollow.Instance!.Transform.Position;
+        Assert.InRange(runner.Transform.Position.Z - camera.Z, 9f, 14f);
+        NoErrors(host);
+    }
+
+    [Fact]
+    public void A_stored_level_beyond_the_chapter_is_mended_to_the_first()
+    {
+        var settings = new SavedSettings();
+        settings.SetInt(SavedKeys.Level, 9);
+        settings.SetInt(SavedKeys.LevelEnd, 2);
+        var host = Boot(1, settings);
+        Assert.Equal(0, GameManager.Instance!.levelId);
+        Assert.Equal("Target 3/3", GameManager.Instance.targetCountText!.Text);
+        Assert.Contains(host.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Level\" = 9"));
+    }
+}
