@@ -13,9 +13,9 @@ public static class TrackTemplates
     public static void AddTo(World world, TemplateLibrary library)
     {
         var m = Shared.Value;
-        library.Add(Solid(world, "TrackSegment", m.Segment));
+        library.Add(Floor(Solid(world, "TrackSegment", m.Segment), new Vector3(TrackArt.Width, 0.6f, TrackArt.SegmentLength)));
         library.Add(Solid(world, "FinishLine", m.Finish));
-        library.Add(Solid(world, "EndArena", m.Arena));
+        library.Add(Floor(Solid(world, "EndArena", m.Arena), new Vector3(22f, 0.6f, EndArenaLength)));
         library.Add(Solid(world, "Building.Glass", m.Glass));
         library.Add(Solid(world, "Building.Stone", m.Stone));
         library.Add(Solid(world, "Building.Brick", m.Brick));
@@ -33,6 +33,15 @@ public static class TrackTemplates
         renderer.Mesh = mesh;
         renderer.Material = new Material(Color.White) { Name = key };
         renderer.BlobShadow = shadow;
+        return template;
+    }
+
+    /// <summary>A solid slab under the walkable top (y = 0) so thrown things land on it.</summary>
+    private static GameObject Floor(GameObject template, Vector3 size)
+    {
+        var box = template.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, -size.Y / 2f, 0f);
+        box.Size = size;
         return template;
     }
 

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Dossier.Content;
+using Dossier.Engine;
+using Dossier.Game;
+
+namespace Dossier.Tests.Content;
+
+public class SteadyFrameAllocationTests
+{
+    [Fact]
+    public void Running_and_steering_on_chapter_one_allocates_nothing_per_frame()
+    {
+        var world = new World(seed: 5);
+        GameContent.Install(world);
+        world.Scenes.LoadNow(1);
+        var host = new HeadlessHost(world);
+        host.Step(2);
+        GameManager.Instance!.StartLevel();
+        host.MouseDown(new Vector2(540, 500));
+        int frame = 0;
+        void Drive(int frames)
+        {
+            for (int i = 0; i < frames; i++, frame++)
+            {
+                host.MouseMove(new Vector2(540 + 300 * MathF.Sin(frame * 0.04f), 500));
+                host.Step();
+            }
+        }
+        Drive(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Drive(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+    }
+}
