@@ -46,25 +46,11 @@ public sealed class BehaviourRegistry
         startBatch.Clear();
     }
 
-    internal void RunUpdates()
-    {
-        int count = ticking.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = ticking[i];
-            if (!b.Ticking) continue;
-            try
-            {
-                b.RunUpdate();
-            }
-            catch (Exception e)
-            {
-                world.Log.Error($"{b.GetType().Name}.Update on '{b.Name}': {e.GetType().Name}: {e.Message}");
-            }
-        }
-    }
+    internal void RunUpdates() => RunTicks(late: false);
 
-    internal void RunLateUpdates()
+    internal void RunLateUpdates() => RunTicks(late: true);
+
+    private void RunTicks(bool late)
     {
         int count = ticking.Count;
         for (int i = 0; i < count; i++)
@@ -73,11 +59,12 @@ public sealed class BehaviourRegistry
             if (!b.Ticking) continue;
             try
             {
-                b.RunLateUpdate();
+                if (late) b.RunLateUpdate();
+                else b.RunUpdate();
             }
             catch (Exception e)
             {
-                world.Log.Error($"{b.GetType().Name}.LateUpdate on '{b.Name}': {e.GetType().Name}: {e.Message}");
+                world.Log.Error($"{b.GetType().Name}.{(late ? "LateUpdate" : "Update")} on '{b.Name}': {e.GetType().Name}: {e.Message}");
             }
         }
     }
