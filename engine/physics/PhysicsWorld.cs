@@ -105,7 +105,7 @@ public sealed class PhysicsWorld
             if (RayTests.Cast(s.Geometry, origin, dir, maxDistance, out float t, out var normal))
                 results.Add(new RaycastHit(origin + dir * t, normal, t, s));
         }
-        results.Sort(RaycastHitDistanceComparer.Instance);
+        SmallSorts.ByDistance(results);
         return results.Count;
     }
 
@@ -124,7 +124,7 @@ public sealed class PhysicsWorld
             if (!LayerMask.Includes(layerMask, s.GameObject.Layer) || !area.Intersects(s.CachedBounds)) continue;
             if (Narrowphase.Overlaps(s.Geometry, probe)) results.Add(s);
         }
-        results.Sort(ColliderIdComparer.Instance);
+        SmallSorts.ById(results);
         return results.Count;
     }
 
@@ -251,16 +251,17 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>The shapes a body's shape may touch, in id order so that the result of a step never hangs on grid history.</summary>
     private void Gather(Bounds area, Collider shape)
     {
-        if (!UseAllPairs)
+        if (UseAllPairs)
         {
-            grid.Query(area, candidates, shape);
-            return;
+            candidates.Clear();
+            for (int i = 0; i < shapes.Count; i++)
+                if (shapes[i] != shape) candidates.Add(shapes[i]);
         }
-        candidates.Clear();
-        for (int i = 0; i < shapes.Count; i++)
-            if (shapes[i] != shape) candidates.Add(shapes[i]);
+        else grid.Query(area, candidates, shape);
+        SmallSorts.ById(candidates);
     }
 
     /// <summary>
