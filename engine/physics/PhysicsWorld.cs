@@ -121,8 +121,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < candidates.Count; i++)
         {
             var s = candidates[i];
-            if (!LayerMask.Includes(layerMask, s.GameObject.Layer) || !area.Intersects(s.CachedBounds)) continue;
-            if (Narrowphase.Overlaps(s.Geometry, probe)) results.Add(s);
+            if (LayerMask.Includes(layerMask, s.GameObject.Layer) && Narrowphase.Overlaps(s.Geometry, probe)) results.Add(s);
         }
         SmallSorts.ById(results);
         return results.Count;

@@ -21,6 +21,8 @@ public class BroadphaseTests
             random = new Random(seed);
             World.Physics.UseAllPairs = allPairs;
             Floor(World);
+            // Too big for the grid's cells: it is kept aside and offered to every query.
+            Box(World, "zone", new Vector3(0, 1, 30), new Vector3(10, 4, 1000), trigger: true);
             for (int i = 0; i < 300; i++) AddShape(i);
         }
 

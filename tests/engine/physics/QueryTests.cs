@@ -94,6 +94,7 @@ public class QueryTests
         // Near the ball's bounds corner but outside the ball itself.
         Assert.Empty(world.Physics.OverlapSphere(new Vector3(0.9f, 0.9f, 10.9f), 0.2f));
         Assert.Single(world.Physics.OverlapSphere(new Vector3(0.6f, 0.6f, 10.4f), 0.2f));
+        Assert.Equal(4, world.Physics.OverlapSphere(Vector3.Zero, 1000f).Length);
     }
 
     [Fact]
