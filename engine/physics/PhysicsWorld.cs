@@ -105,7 +105,7 @@ public sealed class PhysicsWorld
             if (RayTests.Cast(s.Geometry, origin, dir, maxDistance, out float t, out var normal))
                 results.Add(new RaycastHit(origin + dir * t, normal, t, s));
         }
-        results.Sort(RaycastHitDistanceComparer.Instance);
+        SmallSorts.ByDistance(results);
         return results.Count;
     }
 
@@ -121,10 +121,9 @@ public sealed class PhysicsWorld
         for (int i = 0; i < candidates.Count; i++)
         {
             var s = candidates[i];
-            if (!LayerMask.Includes(layerMask, s.GameObject.Layer) || !area.Intersects(s.CachedBounds)) continue;
-            if (Narrowphase.Overlaps(s.Geometry, probe)) results.Add(s);
+            if (LayerMask.Includes(layerMask, s.GameObject.Layer) && Narrowphase.Overlaps(s.Geometry, probe)) results.Add(s);
         }
-        results.Sort(ColliderIdComparer.Instance);
+        SmallSorts.ById(results);
         return results.Count;
     }
 
@@ -251,16 +250,17 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>The shapes a body's shape may touch, in id order so that the result of a step never hangs on grid history.</summary>
     private void Gather(Bounds area, Collider shape)
     {
-        if (!UseAllPairs)
+        if (UseAllPairs)
         {
-            grid.Query(area, candidates, shape);
-            return;
+            candidates.Clear();
+            for (int i = 0; i < shapes.Count; i++)
+                if (shapes[i] != shape) candidates.Add(shapes[i]);
         }
-        candidates.Clear();
-        for (int i = 0; i < shapes.Count; i++)
-            if (shapes[i] != shape) candidates.Add(shapes[i]);
+        else grid.Query(area, candidates, shape);
+        SmallSorts.ById(candidates);
     }
 
     /// <summary>

@@ -189,4 +189,24 @@ public class TriggerTests
         Assert.Equal(new[] { "enter gate" }, s.MoverLog.Events);
         Assert.Contains(s.World.Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains("boom"));
     }
+
+    [Fact]
+    public void Copies_of_a_template_take_part_as_shapes_of_their_own()
+    {
+        var world = new World();
+        var gateLog = Recorder(Box(world, "gate", Vector3.Zero, new Vector3(4, 1, 1), trigger: true));
+        var template = world.CreateTemplate("bullet");
+        template.AddComponent<SphereCollider>().Radius = 0.2f;
+        Body(template, kinematic: true);
+        world.Step(Dt);
+        var left = world.Instantiate(template, new Vector3(-1, 0, 0), Quaternion.Identity);
+        var right = world.Instantiate(template, new Vector3(1, 0, 0), Quaternion.Identity);
+        world.Step(Dt);
+        Assert.Equal(2, gateLog.Events.Count);
+        Assert.Same(left.GetComponent<Rigidbody>(), left.GetComponent<Collider>()!.AttachedRigidbody);
+        right.Transform.Position = new Vector3(10, 0, 0);
+        world.Step(Dt);
+        Assert.Equal(3, gateLog.Events.Count);
+        Assert.Equal(3, world.Physics.ShapeCount);
+    }
 }

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Dossier.Engine;
+using static Dossier.Tests.Physics.PhysicsScene;
+
+namespace Dossier.Tests.Physics;
+
+public class BroadphaseTests
+{
+    /// <summary>
+    /// A random strip of turned, scaled boxes, spheres and capsules, triggers and solids, some under
+    /// parents, with kinematic movers and a few dynamic bodies. Same seed, same scene.
+    /// </summary>
+    private sealed class RandomStrip
+    {
+        public readonly World World = new();
+        public readonly List<Transform> Movers = new();
+        private readonly Random random;
+
+        public RandomStrip(int seed, bool allPairs)
+        {
+            random = new Random(seed);
+            World.Physics.UseAllPairs = allPairs;
+            Floor(World);
+            // Too big for the grid's cells: it is kept aside and offered to every query.
+            Box(World, "zone", new Vector3(0, 1, 30), new Vector3(10, 4, 1000), trigger: true);
+            for (int i = 0; i < 300; i++) AddShape(i);
+        }
+
+        public void Move(int step)
+        {
+            for (int i = 0; i < Movers.Count; i++)
+            {
+                var t = Movers[i];
+                t.Position += new Vector3(MathF.Sin(step * 0.1f + i) * 0.3f, 0, 0.25f);
+                t.Rotation = Rotations.Euler(0, step * 7 + i, 0);
+            }
+        }
+
+        private void AddShape(int i)
+        {
+            var parent = Chance(0.2f) ? World.Create("holder" + i).Transform : null;
+            if (parent != null) parent.Position = Point();
+            var go = World.Create("shape" + i, parent);
+            go.Transform.Position = parent != null ? parent.Position + Point() * 0.05f : Point();
+            go.Transform.Rotation = Rotations.Euler(Angle(), Angle(), Angle());
+            go.Transform.LocalScale = new Vector3(Range(0.5f, 2f), Range(0.5f, 2f), Range(0.5f, 2f));
+            Collider shape = (i % 3) switch
+            {
+                0 => go.AddComponent<BoxCollider>(),
+                1 => go.AddComponent<SphereCollider>(),
+                _ => go.AddComponent<CapsuleCollider>(),
+            };
+            shape.IsTrigger = Chance(0.7f);
+            var bodyOwner = parent?.GameObject ?? go;
+            if (Chance(0.15f))
+            {
+                Body(bodyOwner, kinematic: true);
+                Movers.Add(bodyOwner.Transform);
+            }
+            else if (Chance(0.05f)) Body(bodyOwner, kinematic: false);
+        }
+
+        private Vector3 Point() => new(Range(-5f, 5f), Range(0.2f, 3f), Range(0f, 60f));
+        private float Angle() => Range(0f, 360f);
+        private bool Chance(float p) => random.NextDouble() < p;
+        private float Range(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+    }
+
+    private static List<string> Pairs(World world) => world.Physics.TriggerPairs
+        .Select(p => string.CompareOrdinal(p.A.Name, p.B.Name) < 0 ? $"{p.A.Name}/{p.B.Name}" : $"{p.B.Name}/{p.A.Name}")
+        .Order(StringComparer.Ordinal).ToList();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_grid_finds_exactly_the_pairs_all_pairs_finds(int seed)
+    {
+        var grid = new RandomStrip(seed, allPairs: false);
+        var all = new RandomStrip(seed, allPairs: true);
+        int busiest = 0;
+        for (int step = 0; step < 60; step++)
+        {
+            grid.Move(step);
+            all.Move(step);
+            grid.World.Step(Dt);
+            all.World.Step(Dt);
+            var expected = Pairs(all.World);
+            Assert.Equal(expected, Pairs(grid.World));
+            busiest = Math.Max(busiest, expected.Count);
+        }
+        Assert.True(busiest > 20, $"only {busiest} pairs: the scene does not exercise the grid");
+    }
+
+    [Fact]
+    public void Steps_allocate_nothing_once_warm()
+    {
+        var world = new World();
+        Floor(world);
+        var movers = new List<Transform>();
+        var props = new List<Rigidbody>();
+        for (int i = 0; i < 200; i++)
+        {
+            var trigger = Box(world, "gate" + i, new Vector3(i % 10 - 5, 0.5f, i * 0.75f), Vector3.One, trigger: true);
+            trigger.AddComponent<ContactCounter>();
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            var mover = Sphere(world, "agent" + i, new Vector3(i - 5, 0.5f, 0), 0.4f);
+            Body(mover, kinematic: true);
+            mover.AddComponent<ContactCounter>();
+            movers.Add(mover.Transform);
+            var prop = Sphere(world, "prop" + i, new Vector3(i - 5, 3f, 20), 0.3f);
+            prop.GetComponent<Collider>()!.Bounciness = 0.5f;
+            props.Add(Body(prop, kinematic: false));
+        }
+        var hits = new List<RaycastHit>();
+        var found = new List<Collider>();
+        void Run(int steps, int from)
+        {
+            for (int s = from; s < from + steps; s++)
+            {
+                // The movers sweep back and forth along the strip, entering and leaving gates all the time.
+                foreach (var m in movers) m.Position = new Vector3(m.Position.X, 0.5f, 75f * (0.5f + 0.5f * MathF.Sin(s * 0.05f)));
+                // The props are blown up now and then, so they fly, bounce, roll and fall asleep again.
+                if (s % 100 == 0)
+                    foreach (var p in props) p.AddExplosionForce(8f, new Vector3(0, 0, 20), 10f, 1f, ForceMode.VelocityChange);
+                world.Physics.Step(Dt);
+                world.Physics.Raycast(new Vector3(0, 0.5f, -1), Vector3.UnitZ, out _);
+                world.Physics.RaycastAll(new Vector3(0, 0.5f, -1), Vector3.UnitZ, hits);
+                world.Physics.OverlapSphere(movers[0].Position, 2f, found);
+            }
+        }
+        Run(300, 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(300, 300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.True(ContactCounter.Total > 1000, $"only {ContactCounter.Total} messages: the movers missed the gates");
+    }
+
+    private sealed class ContactCounter : Behaviour
+    {
+        public static int Total;
+
+        protected internal override void OnTriggerEnter(Collider other) => Total++;
+        protected internal override void OnTriggerExit(Collider other) => Total++;
+    }
+}
