@@ -142,7 +142,7 @@ public class BroadphaseTests
     {
         public static int Total;
 
-        protected internal override void OnTriggerEnter(Collider other) => Total++;
-        protected internal override void OnTriggerExit(Collider other) => Total++;
+        protected override void OnTriggerEnter(Collider other) => Total++;
+        protected override void OnTriggerExit(Collider other) => Total++;
     }
 }
