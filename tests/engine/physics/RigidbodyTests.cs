@@ -73,11 +73,10 @@ public class RigidbodyTests
     [InlineData(20f, 0f, 0f)]
     public void Explosion_force_falls_off_linearly_to_its_radius(float distance, float upwards, float speed)
     {
-        var (world, body) = Floating();
+        var (_, body) = Floating();
         body.AddExplosionForce(10f, new Vector3(-distance, 0, 0), 10f, upwards, ForceMode.VelocityChange);
         Assert.Equal(speed, body.Velocity.Length(), 3);
         if (distance > 0 && speed > 0) Assert.Equal(speed, body.Velocity.X, 3);
-        world.Step(Dt);
     }
 
     [Fact]
