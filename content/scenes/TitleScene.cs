@@ -23,7 +23,7 @@ public static class TitleScene
         AgentModel.Build(world, agent.Transform, ChapterScene.SuitColour);
 
         var cam = world.Create("Main Camera");
-        cam.Transform.Position = new Vector3(0.6f, 2.1f, -2.6f);
+        cam.Transform.Position = new Vector3(0.6f, 2.2f, -2.6f);
         cam.Transform.Rotation = Rotations.Euler(12f, -4f, 0f);
         cam.AddComponent<Camera>().FarClip = 90f;
 
@@ -35,14 +35,14 @@ public static class TitleScene
         var canvas = UiFactory.Canvas(world, "TitleUI");
         var title = canvas.AddComponent<TitleScreen>();
         var top = new Vector2(0.5f, 1f);
-        UiFactory.Panel(world, "Folder", canvas.Transform, top, new Vector2(0, -90), new Vector2(520, 400), Color.White, Sprites.Folder());
-        UiFactory.Label(world, "Stamp", canvas.Transform, "TOP SECRET", 58, Color.White, top, new Vector2(0, -260), new Vector2(520, 80));
-        UiFactory.Label(world, "Title", canvas.Transform, "DOSSIER", 150, Color.White, top, new Vector2(0, -520), new Vector2(1000, 180));
+        UiFactory.Panel(world, "Folder", canvas.Transform, top, new Vector2(0, -60), new Vector2(440, 340), Color.White, Sprites.Folder());
+        UiFactory.Label(world, "Stamp", canvas.Transform, "TOP SECRET", 50, Color.White, top, new Vector2(0, -213), new Vector2(440, 80));
+        UiFactory.Label(world, "Title", canvas.Transform, "DOSSIER", 150, Color.White, top, new Vector2(0, -410), new Vector2(1000, 180));
         UiFactory.Label(world, "Tagline", canvas.Transform, "Run. Shoot. Steal the files.", 50, Palette.Bulb, top,
-            new Vector2(0, -655), new Vector2(1000, 80));
+            new Vector2(0, -590), new Vector2(1000, 80));
         var bottom = new Vector2(0.5f, 0f);
         title.chapterLabel = UiFactory.Label(world, "Chapter", canvas.Transform, "Chapter 1", 52, Color.White, bottom,
-            new Vector2(0, 430), new Vector2(800, 80));
+            new Vector2(0, 400), new Vector2(800, 80));
         var start = UiFactory.Button(world, "StartButton", canvas.Transform, "START", bottom, new Vector2(0, 250),
             new Vector2(560, 160), UiFactory.Accent, UiFactory.Ink);
         start.OnClick.AddListener(title.StartGame);
