@@ -25,7 +25,8 @@ public static class AgentLocomotionClips
 
     /// <summary>
     /// Legs and arms swing in opposition; the hips twist with the forward leg, the spine leans in and
-    /// counter-twists so the chest (and the gun) stays square to the track.
+    /// counter-twists so the chest (and the gun) stays square to the track. The footstep events fall on
+    /// each heel strike: the left leg lands at the start of the cycle, the right halfway.
     /// </summary>
     public static AnimationClip Run() => AgentClipBuilder.Cycle("Agent_Run", 1f / RunCadence, 16, fullBody: true, k =>
     {
@@ -42,7 +43,7 @@ public static class AgentLocomotionClips
         k.Arm(true, 35f * c, 85f - 12f * c, 8f).Arm(false, -35f * c, 85f + 12f * c, 8f);
         // Both feet leave the ground briefly after each toe-off.
         k.Plant(0.035f * Bump(Wrap(2f * p), 0.8f, 1f));
-    });
+    }).AddEvent(0f, "LeftFoot").AddEvent(0.5f, "RightFoot");
 
     public static AnimationClip SneakyWalk() => AgentClipBuilder.Cycle("Agent_SneakyWalk-2Hands", 1.1f, 16, fullBody: true, k =>
     {

@@ -3,13 +3,16 @@ using System.Numerics;
 namespace Dossier.Engine;
 
 /// <summary>
-/// Keyframed local rotations (and optional positions) of named joints over <see cref="Length"/> seconds,
-/// plus timeline events. Clips are shared data: build them once, sample them from many animators.
+/// Keyframed local rotations (and optional positions and scales) of named joints over <see cref="Length"/>
+/// seconds, plus timeline events. Clips are shared data: build them once, sample them from many animators.
 /// </summary>
 public sealed class AnimationClip
 {
     private readonly List<JointTrack> tracks = new();
     private readonly List<AnimationEvent> events = new();
+
+    /// <summary>The joint name that means the animator's own object, whatever it is called (UI and prop pop-ins).</summary>
+    public const string Self = ".";
 
     public AnimationClip(string name, float length, bool loop = false)
     {
@@ -37,6 +40,12 @@ public sealed class AnimationClip
     public AnimationClip Move(string joint, float time, Vector3 localPosition)
     {
         Track(joint).AddPosition(ClampTime(time), localPosition);
+        return this;
+    }
+
+    public AnimationClip Scale(string joint, float time, Vector3 localScale)
+    {
+        Track(joint).AddScale(ClampTime(time), localScale);
         return this;
     }
 
@@ -83,6 +92,7 @@ public sealed class AnimationClip
         float local = loop ? Wrap(time) : Math.Clamp(time, 0f, Length);
         if (t.HasRotation) pose.Rotations[joint] = t.SampleRotation(local, Length, loop);
         if (t.HasPosition) pose.Positions[joint] = t.SamplePosition(local, Length, loop);
+        if (t.HasScale) pose.Scales[joint] = t.SampleScale(local, Length, loop);
     }
 
     private float Wrap(float time)

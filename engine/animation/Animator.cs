@@ -247,7 +247,7 @@ public sealed class Animator : Component
     {
         foreach (var t in layer.AnyStateList)
         {
-            if (t.Destination == p.State && !t.CanTransitionToSelf) continue;
+            if ((t.Destination == p.State && !t.CanTransitionToSelf) || t.Excludes(p.State)) continue;
             if (Passes(t, state, before, now))
             {
                 Take(p, t);

@@ -31,11 +31,18 @@ public sealed class AnimatorController
         }
         JointNames = joints.ToArray();
         EventNames = events.ToArray();
+        AnimatesRotation = new bool[joints.Count];
         AnimatesPosition = new bool[joints.Count];
+        AnimatesScale = new bool[joints.Count];
         foreach (var layer in layers)
         foreach (var state in layer.StateList)
             for (int t = 0; t < state.JointOfTrack.Length; t++)
-                if (state.Clip!.Tracks[t].HasPosition) AnimatesPosition[state.JointOfTrack[t]] = true;
+            {
+                var track = state.Clip!.Tracks[t];
+                if (track.HasRotation) AnimatesRotation[state.JointOfTrack[t]] = true;
+                if (track.HasPosition) AnimatesPosition[state.JointOfTrack[t]] = true;
+                if (track.HasScale) AnimatesScale[state.JointOfTrack[t]] = true;
+            }
         for (int l = 0; l < layers.Length; l++)
         {
             var mask = l == 0 ? null : layers[l].Mask;
@@ -52,8 +59,12 @@ public sealed class AnimatorController
     public IReadOnlyList<string> JointNames { get; }
     /// <summary>Every timeline operation of this controller's clips, once each.</summary>
     public IReadOnlyList<string> EventNames { get; }
+    /// <summary>Per joint: some clip keys its rotation (a prop keyed only by scale keeps the rotation its scripts give it).</summary>
+    internal bool[] AnimatesRotation { get; }
     /// <summary>Per joint: some clip keys its position (only such joints have their local position written).</summary>
     internal bool[] AnimatesPosition { get; }
+    /// <summary>Per joint: some clip keys its scale (only such joints have their local scale written).</summary>
+    internal bool[] AnimatesScale { get; }
 
     /// <summary>Index of a parameter, or −1.</summary>
     public int IndexOfParameter(string name) => parameterIndex.TryGetValue(name, out int i) ? i : -1;

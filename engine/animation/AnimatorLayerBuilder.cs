@@ -59,12 +59,14 @@ public sealed class AnimatorLayerBuilder
         {
             string where = $"layer '{Name}', transition {from ?? "any state"} -> {to}";
             int destination = Resolve(layer, to, problems, where);
-            var transition = builder.Build(destination, findParameter, indexOfParameter, problems, where);
+            var transition = builder.Build(destination, findParameter, indexOfParameter,
+                state => Resolve(layer, state, problems, where), problems, where);
             if (from == null)
             {
                 layer.AnyStateList.Add(transition);
                 continue;
             }
+            if (builder.HasExceptions) problems.Add($"{where}: Except applies to any-state transitions only");
             int source = Resolve(layer, from, problems, where);
             if (source >= 0) layer.StateList[source].TransitionList.Add(transition);
         }

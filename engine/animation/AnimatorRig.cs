@@ -26,7 +26,7 @@ internal sealed class AnimatorRig
         to = new AnimationPose(names);
         for (int j = 0; j < names.Count; j++)
         {
-            var joint = root.GameObject.Name == names[j] ? root : root.FindDeep(names[j]);
+            var joint = names[j] == AnimationClip.Self || root.GameObject.Name == names[j] ? root : root.FindDeep(names[j]);
             if (joint == null)
             {
                 log.Warning($"Animator on '{root.Name}': no joint '{names[j]}' under it; its keys are skipped");
@@ -35,6 +35,7 @@ internal sealed class AnimatorRig
             joints[j] = joint;
             rest.Rotations[j] = joint.LocalRotation;
             rest.Positions[j] = joint.LocalPosition;
+            rest.Scales[j] = joint.LocalScale;
         }
     }
 
@@ -77,15 +78,19 @@ internal sealed class AnimatorRig
             if (!drives[j]) continue;
             var r = to.Rotations[j];
             var x = to.Positions[j];
+            var s = to.Scales[j];
             if (fading)
             {
                 r = Quaternion.Slerp(source.Rotations[j], r, t);
                 x = Vector3.Lerp(source.Positions[j], x, t);
+                s = Vector3.Lerp(source.Scales[j], s, t);
             }
             p.Result.Rotations[j] = r;
             p.Result.Positions[j] = x;
+            p.Result.Scales[j] = s;
             pose.Rotations[j] = weight >= 1f ? r : Quaternion.Slerp(pose.Rotations[j], r, weight);
             pose.Positions[j] = weight >= 1f ? x : Vector3.Lerp(pose.Positions[j], x, weight);
+            pose.Scales[j] = weight >= 1f ? s : Vector3.Lerp(pose.Scales[j], s, weight);
         }
     }
 
@@ -99,13 +104,16 @@ internal sealed class AnimatorRig
 
     private void Write()
     {
+        var rotations = controller.AnimatesRotation;
         var positions = controller.AnimatesPosition;
+        var scales = controller.AnimatesScale;
         for (int j = 0; j < joints.Length; j++)
         {
             var joint = joints[j];
             if (joint == null) continue;
-            joint.LocalRotation = pose.Rotations[j];
+            if (rotations[j]) joint.LocalRotation = pose.Rotations[j];
             if (positions[j]) joint.LocalPosition = pose.Positions[j];
+            if (scales[j]) joint.LocalScale = pose.Scales[j];
         }
     }
 }

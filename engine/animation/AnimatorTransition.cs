@@ -6,7 +6,8 @@ namespace Dossier.Engine;
 /// </summary>
 public sealed class AnimatorTransition
 {
-    internal AnimatorTransition(int destination, AnimatorCondition[] conditions, float? exitTime, float duration, bool canTransitionToSelf)
+    internal AnimatorTransition(int destination, AnimatorCondition[] conditions, float? exitTime, float duration, bool canTransitionToSelf,
+        int[] excludedStates)
     {
         Destination = destination;
         ConditionArray = conditions;
@@ -14,6 +15,7 @@ public sealed class AnimatorTransition
         ExitTime = exitTime ?? 0f;
         Duration = MathF.Max(duration, 0f);
         CanTransitionToSelf = canTransitionToSelf;
+        ExcludedStateArray = excludedStates;
     }
 
     /// <summary>Index of the destination state in its layer.</summary>
@@ -24,6 +26,16 @@ public sealed class AnimatorTransition
     public float Duration { get; }
     /// <summary>For any-state transitions: whether one may restart the state the layer is already in.</summary>
     public bool CanTransitionToSelf { get; }
+    /// <summary>For any-state transitions: indices of the states it never leaves.</summary>
+    public IReadOnlyList<int> ExcludedStates => ExcludedStateArray;
 
     internal AnimatorCondition[] ConditionArray { get; }
+    internal int[] ExcludedStateArray { get; }
+
+    internal bool Excludes(int state)
+    {
+        foreach (int s in ExcludedStateArray)
+            if (s == state) return true;
+        return false;
+    }
 }

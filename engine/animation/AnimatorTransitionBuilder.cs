@@ -7,6 +7,7 @@ public sealed class AnimatorTransitionBuilder
     private float? exitTime;
     private float duration = 0.1f;
     private bool allowSelf;
+    private string[] except = Array.Empty<string>();
 
     /// <summary>Requires the trigger; taking the transition consumes it.</summary>
     public AnimatorTransitionBuilder OnTrigger(string trigger) => Add(trigger, AnimatorConditionMode.If, 0f);
@@ -42,8 +43,17 @@ public sealed class AnimatorTransitionBuilder
         return this;
     }
 
+    /// <summary>Keeps an any-state transition from leaving these states (their own transitions still apply).</summary>
+    public AnimatorTransitionBuilder Except(params string[] states)
+    {
+        except = states;
+        return this;
+    }
+
+    internal bool HasExceptions => except.Length > 0;
+
     internal AnimatorTransition Build(int destination, Func<string, AnimatorParameter?> findParameter,
-        Func<string, int> indexOfParameter, List<string> problems, string where)
+        Func<string, int> indexOfParameter, Func<string, int> resolveState, List<string> problems, string where)
     {
         var resolved = new AnimatorCondition[conditions.Count];
         for (int i = 0; i < conditions.Count; i++)
@@ -55,7 +65,8 @@ public sealed class AnimatorTransitionBuilder
             resolved[i] = new AnimatorCondition(name, p == null ? -1 : indexOfParameter(name), mode, threshold);
         }
         if (conditions.Count == 0 && exitTime == null) problems.Add($"{where}: needs a condition or an exit time");
-        return new AnimatorTransition(destination, resolved, exitTime, duration, allowSelf);
+        var excluded = except.Select(resolveState).Where(i => i >= 0).ToArray();
+        return new AnimatorTransition(destination, resolved, exitTime, duration, allowSelf, excluded);
     }
 
     private static bool Fits(AnimatorParameterType type, AnimatorConditionMode mode) => type switch

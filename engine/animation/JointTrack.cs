@@ -3,26 +3,31 @@ using System.Numerics;
 namespace Dossier.Engine;
 
 /// <summary>
-/// The keys of one joint in a clip: local rotations (slerped) and optional local positions (lerped),
-/// each kept sorted by time.
+/// The keys of one joint in a clip: local rotations (slerped) and optional local positions and scales
+/// (lerped), each kept sorted by time.
 /// </summary>
 public sealed class JointTrack
 {
     private readonly List<Keyframe<Quaternion>> rotations = new();
     private readonly List<Keyframe<Vector3>> positions = new();
+    private readonly List<Keyframe<Vector3>> scales = new();
 
     internal JointTrack(string jointName) => JointName = jointName;
 
     public string JointName { get; }
     public IReadOnlyList<Keyframe<Quaternion>> RotationKeys => rotations;
     public IReadOnlyList<Keyframe<Vector3>> PositionKeys => positions;
+    public IReadOnlyList<Keyframe<Vector3>> ScaleKeys => scales;
     public bool HasRotation => rotations.Count > 0;
     public bool HasPosition => positions.Count > 0;
+    public bool HasScale => scales.Count > 0;
 
     internal void AddRotation(float time, Quaternion rotation) =>
         Insert(rotations, new Keyframe<Quaternion>(time, Quaternion.Normalize(rotation)));
 
     internal void AddPosition(float time, Vector3 position) => Insert(positions, new Keyframe<Vector3>(time, position));
+
+    internal void AddScale(float time, Vector3 scale) => Insert(scales, new Keyframe<Vector3>(time, scale));
 
     /// <summary>Rotation at <paramref name="time"/> seconds; a looping clip blends its last key back into its first.</summary>
     public Quaternion SampleRotation(float time, float length, bool loop)
@@ -34,12 +39,16 @@ public sealed class JointTrack
         return t <= 0f ? a : Quaternion.Normalize(Quaternion.Slerp(a, b, t));
     }
 
-    public Vector3 SamplePosition(float time, float length, bool loop)
+    public Vector3 SamplePosition(float time, float length, bool loop) => Lerp(positions, time, length, loop, Vector3.Zero);
+
+    public Vector3 SampleScale(float time, float length, bool loop) => Lerp(scales, time, length, loop, Vector3.One);
+
+    private static Vector3 Lerp(List<Keyframe<Vector3>> keys, float time, float length, bool loop, Vector3 unkeyed)
     {
-        if (positions.Count == 0) return Vector3.Zero;
-        int i = Segment(positions, time, length, loop, out float t);
-        var a = positions[i].Value;
-        var b = positions[(i + 1) % positions.Count].Value;
+        if (keys.Count == 0) return unkeyed;
+        int i = Segment(keys, time, length, loop, out float t);
+        var a = keys[i].Value;
+        var b = keys[(i + 1) % keys.Count].Value;
         return t <= 0f ? a : Vector3.Lerp(a, b, t);
     }
 
