@@ -73,6 +73,12 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// The fastest spin a body may have, in radians per second. Small props get wild spins from modest torques
+    /// (their inertia is tiny); the cap keeps a thrown gun tumbling rather than blurring.
+    /// </summary>
+    public float MaxAngularVelocity { get; set; } = 7f;
+
     /// <summary>The point forces act about: the object's position.</summary>
     public Vector3 WorldCenterOfMass => Transform.Position;
 
@@ -178,10 +184,15 @@ public sealed class Rigidbody : Component
         if (FreezeRotation) angularVelocity = Vector3.Zero;
         else angularVelocity = (angularVelocity + pendingAngularAcceleration * dt) / (1f + angularDrag * dt);
         pendingAngularAcceleration = Vector3.Zero;
+        float spin = angularVelocity.Length();
+        if (spin > MaxAngularVelocity)
+        {
+            angularVelocity *= MaxAngularVelocity / spin;
+            spin = MaxAngularVelocity;
+        }
 
         var t = Transform;
         t.Position += velocity * dt;
-        float spin = angularVelocity.Length();
         if (spin > 1e-6f)
             t.Rotation = Quaternion.CreateFromAxisAngle(angularVelocity / spin, spin * dt) * t.Rotation;
     }

@@ -6,4 +6,7 @@ namespace Dossier.Game;
 public sealed class EnemyHealth : Behaviour
 {
     public float health = 100f;
+
+    /// <summary>One plain bullet of the agent kills at this health.</summary>
+    public bool IsKillShot() => health <= 3f * (PlayerShooter.Instance?.power ?? 0f);
 }

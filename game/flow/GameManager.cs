@@ -38,6 +38,7 @@ public sealed class GameManager : Behaviour
         UpdateTargetCount();
         BuildCurrentLevel();
         if (chapterText != null) chapterText.Text = "Chapter " + Settings.GetInt(SavedKeys.ChapterId, 1);
+        SetCharacterStats();
     }
 
     public void StartLevel()
@@ -45,6 +46,7 @@ public sealed class GameManager : Behaviour
         UI?.SetActive(false);
         vibrationObj?.SetActive(false);
         PlayerMovement.Instance?.StartPlayerMovement();
+        CharacterModel.Instance?.StartShooting();
     }
 
     public void NextLevel()
@@ -61,6 +63,7 @@ public sealed class GameManager : Behaviour
         CameraFollow.Instance?.NormalDistance();
         CameraFollow.Instance?.SwitchToNormalMode();
         PlayerMovement.Instance?.ResetPlayer();
+        CharacterModel.Instance?.ResetPosition();
     }
 
     public void NextLevelAfter(float waitTime) => StartRoutine(ProcessToNextLevel(waitTime));
@@ -98,6 +101,18 @@ public sealed class GameManager : Behaviour
         yield return Wait.Seconds(0.75f);
         levelEndAnim?.SetTrigger("Open");
         yield return Wait.Seconds(0.2f);
+    }
+
+    /// <summary>The menu's upgrades, each applied only when bought (its value above 0).</summary>
+    private void SetCharacterStats()
+    {
+        float fireRate = Settings.GetFloat(SavedKeys.FireRateValue, 0f);
+        if (fireRate > 0f) CharacterModel.Instance?.IncreaseReloadRate(fireRate / 80f);
+        var shooter = PlayerShooter.Instance;
+        float critDamage = Settings.GetFloat(SavedKeys.CritDamageValue, 0f);
+        if (critDamage > 0f && shooter != null) shooter.critDamage = critDamage;
+        float attack = Settings.GetFloat(SavedKeys.AttackValue, 0f);
+        if (attack > 0f && shooter != null) shooter.power = attack;
     }
 
     private void BuildCurrentLevel()

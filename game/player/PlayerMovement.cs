@@ -89,13 +89,15 @@ public sealed class PlayerMovement : Behaviour
     {
         move = false;
         moveToEnemy = true;
+        CharacterModel.Instance?.StopShooting();
+        AmmoManager.Instance?.Reload();
     }
 
     /// <summary>The last steps of the run: the gadget animation when a gadget skill is held, else straight to the guards.</summary>
     public void FinalMove()
     {
         animator?.SetTrigger(Settings.GetInt(SavedKeys.Skill, 0) == 1 ? "Final" : "NoSkill");
-        animator?.SetLayerWeight(1, 0f);
+        animator?.SetLayerWeight(SecondWeaponActive ? 2 : 1, 0f);
     }
 
     public GameObject? GetCurrentTarget() => currentTarget;
@@ -103,7 +105,14 @@ public sealed class PlayerMovement : Behaviour
     public void ResetPlayer()
     {
         move = moveToEnemy = isDead = hasReachedEnemy = levelEnded = false;
-        animator?.SetLayerWeight(1, 1f);
+        PlayerSkill.Instance?.DestroyItems();
+        AmmoManager.Instance?.Reload();
+        if (SecondWeaponActive)
+        {
+            animator?.SetLayerWeight(2, 1f);
+            animator?.SetLayerWeight(1, 0f);
+        }
+        else animator?.SetLayerWeight(1, 1f);
         Transform.Position = playerStartPos;
         ClearTriggers();
         if (body != null) body.Rotation = Quaternion.Identity;
@@ -259,8 +268,10 @@ public sealed class PlayerMovement : Behaviour
         animState = AnimState.Shoot;
         animator?.ResetTrigger("Run");
         animator?.ResetTrigger("Shoot");
-        animator?.SetTrigger("Shoot");
+        animator?.SetTrigger(SecondWeaponActive ? "DualShoot" : "Shoot");
     }
+
+    private static bool SecondWeaponActive => CharacterModel.Instance?.secondWeaponActive ?? false;
 
     private void RequestState(AnimState state)
     {
