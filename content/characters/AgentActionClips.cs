@@ -43,7 +43,7 @@ public static class AgentActionClips
                 (1.3f, k => Lying(k, 0f)))
             .AddEvent(0f, "StopShootAnim");
 
-    /// <summary>Trips and falls forward onto the hands; the world slows as it lands.</summary>
+    /// <summary>Trips and falls forward onto the hands, in slow motion as it lands, then settles back to idle.</summary>
     public static AnimationClip Fall() =>
         AgentClipBuilder.Keys("Agent_Fall", 1.1f, loop: false, fullBody: true,
                 (0f, k => k.Stance()),
@@ -53,7 +53,8 @@ public static class AgentActionClips
                     .Rotate(AgentJoints.Head, -30f).Leg(true, -20f, 60f).Leg(false, 15f, 40f).Arm(true, -120f, 20f, 15f).Arm(false, -120f, 20f, 15f)),
                 (1.1f, k => k.Rotate(AgentJoints.Hips, 84f).MoveHips(new(0, -0.8f, 0.45f)).Rotate(AgentJoints.Head, -40f)
                     .Leg(true, 0f, 20f).Leg(false, 5f, 30f).Arm(true, -150f, 30f, 25f).Arm(false, -150f, 30f, 25f)))
-            .AddEvent(1f, "SlowMo");
+            .AddEvent(0.55f, "SlowMo")
+            .AddEvent(1f, "Idle");
 
     /// <summary>Winds up and lobs a gadget over the enemies: the run halts for it, "Skills" starts the gadgets.</summary>
     public static AnimationClip Final() =>

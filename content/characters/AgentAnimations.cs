@@ -19,6 +19,8 @@ public static class AgentAnimations
     public const string Shooting = "Armature|Agent_Shooting";
     public const string DualShooting = "Armature|Agent_Shooting 0";
     public const string SneakyWalk = "Armature|Agent_SneakyWalk-2Hands";
+    public const string StandingReload = "Armature|Agent_StandingReload";
+    public const string StandingDualReload = "Armature|Agent_StandingDualReload";
 
     public const string GunShooting = "Armature|Agent_GunShooting";
     public const string GunReload = "Armature|Agent_GunReload";
@@ -59,6 +61,9 @@ public static class AgentAnimations
         .State(Shooting, AgentActionClips.Shooting(), speedParameter: "FireRate")
         .State(DualShooting, AgentActionClips.DualShooting(), speedParameter: "FireRate")
         .State(SneakyWalk, AgentLocomotionClips.SneakyWalk())
+        // The end fight reloads standing; the clip's last event puts the fire back on itself.
+        .State(StandingReload, AgentGunClips.StandingReload(), speedParameter: "ShootSpeed")
+        .State(StandingDualReload, AgentGunClips.StandingDualReload(), speedParameter: "ShootSpeed")
         .FromAnyState(Idle, t => t.OnTrigger("Idle").Fade(0.2f))
         .FromAnyState(Run, t => t.OnTrigger("Run").Fade(0.15f))
         .FromAnyState(Death, t => t.OnTrigger("Death").Fade(0.1f))
@@ -67,6 +72,8 @@ public static class AgentAnimations
         .FromAnyState(Fall, t => t.OnTrigger("Fall").Fade(0.1f))
         .FromAnyState(Shooting, t => t.OnTrigger("Shoot").Fade(0.15f))
         .FromAnyState(DualShooting, t => t.OnTrigger("DualShoot").Fade(0.15f))
+        .Transition(Shooting, StandingReload, t => t.OnTrigger("Reload").Fade(0.1f))
+        .Transition(DualShooting, StandingDualReload, t => t.OnTrigger("Reload").Fade(0.1f))
         .Transition(Final, IdleAim, t => t.AtExitTime().Fade(0.25f))
         .Transition(NoSkill, IdleAim, t => t.AtExitTime().Fade(0.25f));
 

@@ -9,6 +9,7 @@ public static class AgentLocomotionClips
     /// <summary>Run cycles per second at speed 1.</summary>
     public const float RunCadence = 1.4f;
 
+    /// <summary>Breathing and a slow sway; each pass lets the reloads run again if something held them.</summary>
     public static AnimationClip Idle() => AgentClipBuilder.Cycle("Agent_Idle", 3f, 12, fullBody: true, k =>
     {
         float breath = Wave(k.Phase);
@@ -21,7 +22,7 @@ public static class AgentLocomotionClips
         k.Rotate(AgentJoints.Head, 2f, 5f * Wave(k.Phase, 0.4f), 0f);
         k.Arm(true, 4f + breath, 12f, 7f).Arm(false, 4f + breath, 12f, 7f);
         k.Plant();
-    });
+    }).AddEvent(0f, "StartShootAnim");
 
     /// <summary>
     /// Legs and arms swing in opposition; the hips twist with the forward leg, the spine leans in and
