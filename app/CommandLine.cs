@@ -13,6 +13,7 @@ public sealed record CommandLine
     public string? DataDir { get; init; }
     public bool FpsLog { get; init; }
     public bool Msaa { get; init; }
+    public bool Autoplay { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -24,6 +25,7 @@ public sealed record CommandLine
           --seed S            seed the random source so a run repeats
           --data-dir DIR      keep saves and the log in DIR
           --fps-log           log frame timings once a second
+          --autoplay          play by itself: start, then weave down the track
           --msaa              smooth edges with 4x multisampling (slower on software GL)
           --help              show this text
         """;
@@ -41,6 +43,7 @@ public sealed record CommandLine
                 case "--headless": result = result with { Headless = true }; break;
                 case "--fps-log": result = result with { FpsLog = true }; break;
                 case "--msaa": result = result with { Msaa = true }; break;
+                case "--autoplay": result = result with { Autoplay = true }; break;
                 case "--help" or "-h": result = result with { Help = true }; break;
                 case "--frames": result = result with { Frames = PositiveInt(arg, Value(), ref error) }; break;
                 case "--scene": result = result with { Scene = NonNegativeInt(arg, Value(), ref error) }; break;

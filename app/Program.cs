@@ -39,14 +39,15 @@ public static class Program
     private static int RunHeadless(World world, CommandLine options)
     {
         if (options.ScreenshotPath != null) world.Log.Warning("--screenshot needs a window; ignored with --headless");
-        var host = new HeadlessHost(world);
+        var host = new HeadlessHost(world) { BeforeStep = options.Autoplay ? new Autopilot().Drive : null };
         host.Step(options.Frames ?? HeadlessDefaultFrames);
         world.Log.Info($"Headless run finished after {host.Frames} frames");
         return 0;
     }
 
     private static int RunWindow(World world, CommandLine options) =>
-        new DesktopHost().Run(world, new DesktopOptions(options.Frames, options.ScreenshotPath, options.FpsLog, options.Msaa));
+        new DesktopHost().Run(world, new DesktopOptions(options.Frames, options.ScreenshotPath, options.FpsLog, options.Msaa,
+            BeforeStep: options.Autoplay ? new Autopilot().Drive : null));
 
     private static LogFile? OpenLogFile(string dataDir, Log log)
     {

@@ -1,10 +1,16 @@
+using Dossier.Engine;
+
 namespace Dossier.Desktop;
 
-/// <summary>How the desktop window runs: an optional frame cap, a screenshot of the last frame, timing logs, MSAA and the window size.</summary>
+/// <summary>
+/// How the desktop window runs: an optional frame cap, a screenshot of the last frame, timing logs, MSAA, the
+/// window size, and a driver called after the real input is read and before each step, which may override it.
+/// </summary>
 public sealed record DesktopOptions(
     int? Frames = null,
     string? ScreenshotPath = null,
     bool FpsLog = false,
     bool Msaa = false,
     int Width = 540,
-    int Height = 960);
+    int Height = 960,
+    Action<World>? BeforeStep = null);

@@ -67,6 +67,7 @@ internal sealed class DesktopSession : IDisposable
         {
             ApplyFrameRate();
             input.Feed(world.Input, view);
+            options.BeforeStep?.Invoke(world);
             world.Step(delta);
             shake.Advance(delta);
             audio?.Update(world);

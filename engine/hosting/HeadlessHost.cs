@@ -17,12 +17,15 @@ public sealed class HeadlessHost(World world, float frameDelta = 1f / 60f)
     public IReadOnlyCollection<LogLine> Logged => World.Log.Recent;
     public IReadOnlyList<HapticPreset> Vibrated => World.Haptics.Played;
     public SavedSettings Saved => World.Settings;
+    /// <summary>Called after the host's own input is fed and before each step; a driver may override the input.</summary>
+    public Action<World>? BeforeStep { get; set; }
 
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             World.Input.FeedMouse(mouse, mouseDown);
+            BeforeStep?.Invoke(World);
             World.Step(FrameDelta);
             Frames++;
         }

@@ -8,12 +8,12 @@ public class CommandLineTests
     public void Every_flag_is_read()
     {
         var options = CommandLine.Parse(
-            ["--headless", "--frames", "600", "--scene", "1", "--seed", "-4", "--screenshot", "a.png", "--data-dir", "d", "--fps-log", "--msaa"],
+            ["--headless", "--frames", "600", "--scene", "1", "--seed", "-4", "--screenshot", "a.png", "--data-dir", "d", "--fps-log", "--msaa", "--autoplay"],
             out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
-            Headless = true, Frames = 600, Scene = 1, Seed = -4, ScreenshotPath = "a.png", DataDir = "d", FpsLog = true, Msaa = true,
+            Headless = true, Frames = 600, Scene = 1, Seed = -4, ScreenshotPath = "a.png", DataDir = "d", FpsLog = true, Msaa = true, Autoplay = true,
         }, options);
     }
 
