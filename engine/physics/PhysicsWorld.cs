@@ -35,10 +35,21 @@ public sealed class PhysicsWorld
     private ContactSet solidsActive = new();
     private ContactSet solidsFound = new();
     private int nextShapeId;
+    // Bit j of row i: shapes on layers i and j pass through each other.
+    private readonly uint[] ignoredLayers = new uint[32];
 
     internal PhysicsWorld(World world) => this.world = world;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Lets shapes on the two layers pass through each other (no solid contact, no trigger pair), or not.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        SetIgnored(layerA, layerB, ignore);
+        SetIgnored(layerB, layerA, ignore);
+    }
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => (ignoredLayers[layerA & 31] & (1u << (layerB & 31))) != 0;
 
     public int ShapeCount => shapes.Count;
     public int BodyCount => bodies.Count;
@@ -185,6 +196,14 @@ public sealed class PhysicsWorld
         return len > 1e-9f;
     }
 
+    private void SetIgnored(int row, int column, bool ignore)
+    {
+        uint bit = 1u << (column & 31);
+        ignoredLayers[row & 31] = ignore ? ignoredLayers[row & 31] | bit : ignoredLayers[row & 31] & ~bit;
+    }
+
+    private bool Ignored(Collider a, Collider b) => GetIgnoreLayerCollision(a.GameObject.Layer, b.GameObject.Layer);
+
     private static bool Castable(Collider s, int layerMask, bool hitTriggers) =>
         (hitTriggers || !s.IsTrigger) && LayerMask.Includes(layerMask, s.GameObject.Layer);
 
@@ -237,7 +256,7 @@ public sealed class PhysicsWorld
         {
             var other = candidates[i];
             var otherBody = other.CachedBody;
-            if (other.IsTrigger || otherBody == body) continue;
+            if (other.IsTrigger || otherBody == body || Ignored(shape, other)) continue;
             bool otherDynamic = otherBody is { IsKinematic: false };
             // Both dynamic bodies query; the pair is handled once, from the shape with the lower id.
             if (otherDynamic && other.Id < shape.Id) continue;
@@ -362,7 +381,7 @@ public sealed class PhysicsWorld
 
     private void ConsiderTriggerPair(Collider a, Collider b)
     {
-        if (!a.IsTrigger && !b.IsTrigger) return;
+        if ((!a.IsTrigger && !b.IsTrigger) || Ignored(a, b)) return;
         var bodyA = a.CachedBody;
         var bodyB = b.CachedBody;
         if (bodyA == bodyB) return;

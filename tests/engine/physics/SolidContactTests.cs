@@ -121,4 +121,26 @@ public class SolidContactTests
         Steps(world, 60);
         Assert.True(ball.Transform.Position.Z < 3f - 0.25f - 0.25f + 0.01f, $"ball at {ball.Transform.Position}");
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Ignored_layers_pass_through_each_other_but_still_land_on_the_floor(bool ignore, bool passes)
+    {
+        var world = new World();
+        Floor(world);
+        world.Physics.IgnoreLayerCollision(8, 8, ignore);
+        var shelf = Box(world, "shelf", new Vector3(0, 1, 0), new Vector3(2, 0.2f, 2));
+        shelf.Layer = 8;
+        var shell = Sphere(world, "shell", new Vector3(0, 2, 0), 0.1f);
+        shell.Layer = 8;
+        var trigger = Box(world, "zone", new Vector3(0, 1.5f, 0), new Vector3(2, 0.5f, 2), trigger: true);
+        trigger.Layer = 8;
+        var zone = Recorder(trigger);
+        Body(shell, kinematic: false);
+        Steps(world, 150);
+        Assert.Equal(passes, shell.Transform.Position.Y < 0.5f);
+        Assert.InRange(shell.Transform.Position.Y, 0.05f, 1.3f);
+        Assert.Equal(passes, zone.Events.Count == 0);
+    }
 }
