@@ -3,7 +3,7 @@ using Dossier.Engine;
 
 namespace Dossier.Game;
 
-/// <summary>A spent shell: thrown out sideways and up with a random spin, gone 3 s later.</summary>
+/// <summary>A spent shell: thrown out sideways and up with a random spin, tinks when it first lands, gone 3 s later.</summary>
 public sealed class BulletShell : Behaviour, IPooledObject
 {
     private const float LifeTime = 3f;
@@ -12,12 +12,15 @@ public sealed class BulletShell : Behaviour, IPooledObject
     public float ejectUpwardForce = 1f;
     public float spinForce = 10f;
     public Rigidbody? rb;
+    public AudioPlayer? bounceAudio;
 
     private double deactivateAt = double.MaxValue;
+    private bool landed;
 
     public void OnObjectSpawn()
     {
         deactivateAt = Time.TimeAsDouble + LifeTime;
+        landed = false;
         if (rb == null) return;
         rb.Velocity = rb.AngularVelocity = Vector3.Zero;
         rb.IsKinematic = false;
@@ -30,6 +33,13 @@ public sealed class BulletShell : Behaviour, IPooledObject
         if (Time.TimeAsDouble < deactivateAt) return;
         deactivateAt = double.MaxValue;
         GameObject.SetActive(false);
+    }
+
+    protected override void OnCollisionEnter(Collider other)
+    {
+        if (landed) return;
+        landed = true;
+        bounceAudio?.Play();
     }
 
     private float Spin() => Random.Range(-spinForce, spinForce);

@@ -118,15 +118,21 @@ public class PoolAndProjectileTests
     }
 
     [Fact]
-    public void A_shell_is_thrown_right_and_up_and_goes_after_3_s()
+    public void A_shell_is_thrown_right_and_up_tinks_once_on_landing_and_goes_after_3_s()
     {
-        var rig = new WeaponRig();
+        var rig = new WeaponRig(extra: w =>
+        {
+            var floor = w.Create("Floor");
+            floor.Transform.Position = new Vector3(0, -0.5f, 0);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(20, 1, 20);
+        });
         var shell = rig.Pooler.SpawnFromPool(2, new Vector3(0, 1, 0), Quaternion.Identity)!;
         var body = shell.GetComponent<Rigidbody>()!;
         Assert.False(body.IsKinematic);
         Assert.True(body.Velocity.X > 0 && body.Velocity.Y > 0);
         rig.Host.StepSeconds(2.9f);
         Assert.True(shell.ActiveSelf);
+        Assert.Single(rig.World.Audio.Played, name => name == "Tink");
         rig.Host.StepSeconds(0.2f);
         Assert.False(shell.ActiveSelf);
     }

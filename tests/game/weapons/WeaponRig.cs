@@ -60,6 +60,8 @@ public sealed class WeaponRig
         var t = w.CreateTemplate("Shell");
         var s = t.AddComponent<BulletShell>();
         s.rb = t.AddComponent<Rigidbody>();
+        s.bounceAudio = t.AddComponent<AudioPlayer>();
+        s.bounceAudio.Clip = new AudioClip("Tink", new float[441], 44100);
         t.AddComponent<SphereCollider>().Radius = 0.02f;
         return t;
     }
