@@ -6,6 +6,7 @@ namespace Dossier.Desktop;
 /// <summary>
 /// Draws the scene's UI canvases over the 3D picture: every live canvas in sort order, each tree depth-first
 /// so children cover their parents; images as rects or vector sprites (cut to their fill), then labels.
+/// An object's scale grows its rect about the pivot and its letters with it; at scale 0 it is not drawn.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -29,11 +30,11 @@ public sealed class UiRenderer
         for (int i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
-            if (node.Alpha <= 0f) continue;
+            if (node.Alpha <= 0f || node.IsHidden) continue;
             var topLeft = view.ToWindow(new Vector2(node.Rect.XMin, node.Rect.YMax));
             var size = node.Rect.Size * view.Scale;
             if (node.Image != null) DrawImage(node.Image, topLeft, size, node.Alpha);
-            if (node.Label != null) labels.Draw(node.Label, topLeft, size, view.Scale, node.Alpha);
+            if (node.Label != null) labels.Draw(node.Label, topLeft, size, view.Scale * MathF.Abs(node.Scale.Y), node.Alpha);
         }
         triangles.NoClip();
     }

@@ -59,7 +59,10 @@ internal static class LongGunMeshes
             g.Block(new Vector3(0, 0.038f, 0.275f + i * 0.032f), new Vector3(0.054f, 0.052f, 0.007f), WeaponPalette.WoodDark);
         g.Taper(-0.29f, -0.045f, new Vector3(0.046f, 0.13f, 0.005f), new Vector3(0.042f, 0.06f, 0.045f), wood);
         g.Block(new Vector3(0, 0.005f, -0.3f), new Vector3(0.048f, 0.134f, 0.02f), WeaponPalette.BlackDeep);
-        g.Tilted(new Vector3(0, -0.03f, -0.012f), new Vector3(0.04f, 0.095f, 0.052f), 18f, wood);
+        g.Tilted(new Vector3(0, -0.036f, -0.014f), new Vector3(0.042f, 0.106f, 0.054f), 18f, wood);
+        g.Tilted(new Vector3(0, -0.088f, -0.031f), new Vector3(0.044f, 0.01f, 0.056f), 18f, WeaponPalette.BlackDeep);
+        g.Block(new Vector3(0, 0.104f, -0.02f), new Vector3(0.03f, 0.024f, 0.01f), dark);
+        g.Block(new Vector3(0, 0.101f, -0.02f), new Vector3(0.012f, 0.01f, 0.012f), WeaponPalette.Bore);
         g.Block(new Vector3(-0.0265f, 0.058f, 0.06f), new Vector3(0.004f, 0.05f, 0.11f), WeaponPalette.Black);
         for (int i = 0; i < 4; i++)
         {

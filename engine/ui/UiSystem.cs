@@ -158,7 +158,7 @@ public sealed class UiSystem
         }
         LayoutRebuilder.ApplyLayout(go, frame);
         nodes.Add(new UiNode(go, frame.WorldRect, alpha, interactable, blocks,
-            LiveOn<Image>(go), LiveOn<TextLabel>(go), LiveOn<Button>(go)));
+            LiveOn<Image>(go), LiveOn<TextLabel>(go), LiveOn<Button>(go), frame.Scale));
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {

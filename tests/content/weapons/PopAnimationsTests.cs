@@ -1,0 +1,81 @@
+using System.Numerics;
+using Dossier.Content;
+using Dossier.Engine;
+
+namespace Dossier.Tests.Content.Weapons;
+
+public class PopAnimationsTests
+{
+    private sealed class Popped
+    {
+        public Popped(AnimatorController controller)
+        {
+            var world = new World();
+            var placed = world.Create("Placed");
+            placed.Transform.Position = new Vector3(3, 2, 10);
+            Object = world.Create("Label", placed.Transform).Transform;
+            Animator = new Animator { Controller = controller };
+            Object.GameObject.AddComponent(Animator);
+            Host = new HeadlessHost(world, 1f / 100f);
+        }
+
+        public Transform Object { get; }
+        public Animator Animator { get; }
+        public HeadlessHost Host { get; }
+
+        /// <summary>Steps for <paramref name="seconds"/> and returns the largest scale seen meanwhile.</summary>
+        public float Peak(float seconds)
+        {
+            float peak = 0f;
+            for (int i = 0, n = (int)MathF.Round(seconds * 100f); i < n; i++)
+            {
+                Host.Step();
+                peak = MathF.Max(peak, Object.LocalScale.Y);
+            }
+            return peak;
+        }
+    }
+
+    public static TheoryData<string, string, float, float> Triggered() => new()
+    {
+        { nameof(PopAnimations.Cartridge), PopAnimations.Hit, 1.5f, 0.3f },
+        { nameof(PopAnimations.UpgradeBanner), PopAnimations.Upgrade, 1.25f, 1.8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Triggered))]
+    public void HiddenUntilTriggeredThenPopsAndHidesAgainEveryTime(string controller, string trigger, float peak, float length)
+    {
+        var pop = new Popped(controller == nameof(PopAnimations.Cartridge) ? PopAnimations.Cartridge : PopAnimations.UpgradeBanner);
+        Assert.Equal(0f, pop.Peak(0.5f));
+        for (int round = 0; round < 2; round++)
+        {
+            pop.Animator.SetTrigger(trigger);
+            Assert.Equal(peak, pop.Peak(length), 0.05f);
+            Assert.Equal(Vector3.Zero, pop.Object.LocalScale);
+            Assert.True(pop.Animator.IsInState(0, PopAnimations.Hidden));
+        }
+    }
+
+    [Fact]
+    public void TheBannerHoldsAtFullSizeBeforeShrinking()
+    {
+        var pop = new Popped(PopAnimations.UpgradeBanner);
+        pop.Host.Step();
+        pop.Animator.SetTrigger(PopAnimations.Upgrade);
+        pop.Peak(0.6f);
+        Assert.Equal(1f, pop.Object.LocalScale.X, 0.01f);
+        pop.Peak(0.6f);
+        Assert.Equal(1f, pop.Object.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
+    public void CritPopupRisesFromItsPlaceAndShrinksAwayWithinItsLength()
+    {
+        var pop = new Popped(PopAnimations.CritPopup);
+        Assert.Equal(1.3f, pop.Peak(0.3f), 0.05f);
+        pop.Peak(PopAnimations.CritPopupLength);
+        Assert.Equal(Vector3.Zero, pop.Object.LocalScale);
+        Assert.Equal(new Vector3(3, 3, 10), pop.Object.Position);
+    }
+}
