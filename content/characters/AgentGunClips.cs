@@ -10,11 +10,11 @@ namespace Dossier.Content;
 /// </summary>
 public static class AgentGunClips
 {
-    /// <summary>Seconds of one firing pass at "FireRate" 1: one shot per gun per pass, four a second.</summary>
-    public const float ShotInterval = 0.25f;
+    /// <summary>Seconds of one firing pass at "FireRate" 1: one shot per gun per pass, five a second.</summary>
+    public const float ShotInterval = 0.2f;
 
     /// <summary>Seconds of every reload at "ShootSpeed" 1.</summary>
-    public const float ReloadLength = 0.8f;
+    public const float ReloadLength = 0.5f;
 
     private const float ShotPhase = 0.1f;
     private const float LeftShotPhase = 0.58f;
@@ -31,9 +31,9 @@ public static class AgentGunClips
     public static AnimationClip GunShooting() =>
         AgentClipBuilder.Keys("Agent_GunShooting", ShotInterval, loop: true, fullBody: false,
                 (0f, k => k.OneGunAim()),
-                (0.025f, k => k.OneGunAim(1f)),
-                (0.1f, k => k.OneGunAim(0.15f)),
-                (0.16f, k => k.OneGunAim()))
+                (0.125f * ShotInterval, k => k.OneGunAim(1f)),
+                (0.5f * ShotInterval, k => k.OneGunAim(0.15f)),
+                (0.8f * ShotInterval, k => k.OneGunAim()))
             .AddEvent(ShotPhase, "ShootInLevel");
 
     /// <summary>
@@ -48,7 +48,7 @@ public static class AgentGunClips
             k.Reach(true, new(-0.03f, 0.08f, 0.48f - 0.02f * kick), new(0f, 0.02f + 0.04f * kick, 1f), new(-0.8f, -1f, 0f));
         }
         return AgentClipBuilder.Keys("Agent_RifleShooting", ShotInterval, loop: true, fullBody: false,
-                (0f, k => Hold(k, 0f)), (0.03f, k => Hold(k, 1f)), (0.12f, k => Hold(k, 0f)))
+                (0f, k => Hold(k, 0f)), (0.15f * ShotInterval, k => Hold(k, 1f)), (0.6f * ShotInterval, k => Hold(k, 0f)))
             .AddEvent(ShotPhase, "ShootInLevel");
     }
 
@@ -56,10 +56,10 @@ public static class AgentGunClips
     public static AnimationClip DualShooting() =>
         AgentClipBuilder.Keys("Agent_DualShooting", ShotInterval, loop: true, fullBody: false,
                 (0f, k => k.TwoGunAim()),
-                (0.02f, k => k.TwoGunAim(1f, 0f)),
-                (0.08f, k => k.TwoGunAim(0.1f, 0f)),
-                (0.145f, k => k.TwoGunAim(0f, 1f)),
-                (0.205f, k => k.TwoGunAim(0f, 0.1f)))
+                (0.08f * ShotInterval, k => k.TwoGunAim(1f, 0f)),
+                (0.32f * ShotInterval, k => k.TwoGunAim(0.1f, 0f)),
+                (0.58f * ShotInterval, k => k.TwoGunAim(0f, 1f)),
+                (0.82f * ShotInterval, k => k.TwoGunAim(0f, 0.1f)))
             .AddEvent(ShotPhase, "ShootInLevel")
             .AddEvent(LeftShotPhase, "LeftShootInLevel");
 

@@ -4,7 +4,7 @@ using Dossier.Game;
 
 namespace Dossier.Content;
 
-/// <summary>A chapter's game scene: the runway layouts, the agent, the camera rig and the in-game screen.</summary>
+/// <summary>A chapter's game scene: the runway layouts, the armed agent, the camera rig and the in-game screen.</summary>
 public static class ChapterScene
 {
     public static readonly Color SuitColour = Color.Hex("#23262E");
@@ -12,21 +12,24 @@ public static class ChapterScene
     public static void Build(World world, int chapter)
     {
         SceneDressing.Daylight(world);
+        GameLayers.Configure(world);
         var library = new TemplateLibrary();
         TrackTemplates.AddTo(world, library);
+        WeaponTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 220f);
 
-        Agent(world);
+        var (runner, model) = Agent(world);
         CameraRig(world);
         var manager = world.Create("GameManager").AddComponent<GameManager>();
         manager.levelComponent = world.Create("Level").AddComponent<LevelComponent>();
         manager.levelEndComponent = world.Create("LevelEnd").AddComponent<LevelComponent>();
         manager.levels = ChapterLayouts.Tracks(chapter, library, world.Log);
         manager.levelEnds = ChapterLayouts.Ends(chapter, library, world.Log);
-        GameHud.Build(world, manager);
+        var hud = GameHud.Build(world, manager);
+        AgentArmory.Arm(world, runner, model, library, hud);
     }
 
-    private static void Agent(World world)
+    private static (GameObject runner, GameObject model) Agent(World world)
     {
         var agent = world.Create("Agent");
         agent.Tag = "Player";
@@ -35,6 +38,7 @@ public static class ChapterScene
         movement.character = model;
         movement.animator = model.GetComponent<Animator>();
         movement.body = model.Transform;
+        return (agent, model);
     }
 
     private static void CameraRig(World world)

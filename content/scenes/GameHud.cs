@@ -7,7 +7,8 @@ namespace Dossier.Content;
 /// <summary>The in-game screen: chapter and target labels at the top, and the tap-to-play start panel.</summary>
 public static class GameHud
 {
-    public static void Build(World world, GameManager manager)
+    /// <summary>Builds the screen and returns its canvas, for the parts other builders add to it.</summary>
+    public static Transform Build(World world, GameManager manager)
     {
         var canvas = UiFactory.Canvas(world, "HUD");
         var top = new Vector2(0.5f, 1f);
@@ -19,6 +20,7 @@ public static class GameHud
         manager.targetCountText = UiFactory.Label(world, "TargetCountText", badge.Transform, "Target 1/3", 50, UiFactory.Accent,
             new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(360, 100));
         manager.UI = StartPanel(world, canvas.Transform, manager);
+        return canvas.Transform;
     }
 
     private static GameObject StartPanel(World world, Transform parent, GameManager manager)

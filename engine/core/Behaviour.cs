@@ -76,10 +76,10 @@ public abstract class Behaviour : Component
         if (!Awoken)
         {
             Awoken = true;
-            SafeCall(Awake);
+            SafeCall(CallAwake);
             if (!IsLive) return;
         }
-        SafeCall(OnEnable);
+        SafeCall(CallOnEnable);
         if (!IsLive) return;
         World.Behaviours.Register(this);
     }
@@ -87,7 +87,7 @@ public abstract class Behaviour : Component
     protected internal override void OnBecameUnlive()
     {
         World.Behaviours.Unregister(this);
-        if (Awoken) SafeCall(OnDisable);
+        if (Awoken) SafeCall(CallOnDisable);
         // Routines end with their object (not when only the script is switched off).
         if (IsDestroyed || !GameObject.ActiveInHierarchy) World.Routines.StopAll(this);
     }
@@ -95,20 +95,28 @@ public abstract class Behaviour : Component
     protected internal override void OnDestroyed()
     {
         World.Routines.StopAll(this);
-        if (Awoken) SafeCall(OnDestroy);
+        if (Awoken) SafeCall(CallOnDestroy);
     }
 
     internal void RunStart()
     {
         Started = true;
-        SafeCall(Start);
+        SafeCall(CallStart);
     }
 
-    internal void SafeCall(Action step)
+    // Shared delegates: a method group would make a new delegate at every call, and objects are switched on
+    // and off all the time (pooled bullets, shells).
+    private static readonly Action<Behaviour> CallAwake = b => b.Awake();
+    private static readonly Action<Behaviour> CallOnEnable = b => b.OnEnable();
+    private static readonly Action<Behaviour> CallOnDisable = b => b.OnDisable();
+    private static readonly Action<Behaviour> CallOnDestroy = b => b.OnDestroy();
+    private static readonly Action<Behaviour> CallStart = b => b.Start();
+
+    private void SafeCall(Action<Behaviour> step)
     {
         try
         {
-            step();
+            step(this);
         }
         catch (Exception e)
         {

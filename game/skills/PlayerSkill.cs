@@ -4,11 +4,13 @@ namespace Dossier.Game;
 
 /// <summary>
 /// The gadget launcher. Until the gadgets themselves are in the game it reports what it would launch, so the
-/// level-end gadget sequence can already be played and checked.
+/// level-end gadget sequence can already be played and checked; the agent's skill sparkle is real already.
 /// </summary>
 public sealed class PlayerSkill : Behaviour
 {
     private static PlayerSkill? s_Instance;
+
+    public ParticleEffect? skillParticle;
 
     public static PlayerSkill? Instance => s_Instance;
 
@@ -23,7 +25,7 @@ public sealed class PlayerSkill : Behaviour
     public void ThrowToxicBomb() => Launch("toxic bomb", null);
     public void DeployDrone() => Launch("drone", null);
     public void DeployMinigun() => Launch("minigun turret", null);
-    public void PlayUpgradeParticle() => Log.Info("PlayerSkill: upgrade sparkle");
+    public void PlayUpgradeParticle() => skillParticle?.Play();
     public void DestroyItems() => Log.Info("PlayerSkill: gadgets cleared");
 
     private void Launch(string gadget, GameObject? target) =>

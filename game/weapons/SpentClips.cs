@@ -9,8 +9,11 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class SpentClips
 {
-    private readonly List<(GameObject clip, double hideAt)> shown = new();
-    private readonly Stack<GameObject> spare = new();
+    // Room for the clips of the quickest reloads, two guns, without the lists ever growing mid-run.
+    private const int Capacity = 16;
+
+    private readonly List<(GameObject clip, double hideAt)> shown = new(Capacity);
+    private readonly Stack<GameObject> spare = new(Capacity);
 
     public int ShownCount => shown.Count;
 

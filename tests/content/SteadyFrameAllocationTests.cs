@@ -8,7 +8,7 @@ namespace Dossier.Tests.Content;
 public class SteadyFrameAllocationTests
 {
     [Fact]
-    public void Running_and_steering_on_chapter_one_allocates_nothing_per_frame()
+    public void Running_steering_and_firing_on_chapter_one_allocates_nothing_per_frame()
     {
         var world = new World(seed: 5);
         GameContent.Install(world);
@@ -26,7 +26,8 @@ public class SteadyFrameAllocationTests
                 host.Step();
             }
         }
-        Drive(120);
+        // Long enough for the first reloads, whose spent clips are made once and then reused.
+        Drive(360);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Drive(600);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -1,0 +1,13 @@
+using Dossier.Engine;
+
+namespace Dossier.Content;
+
+/// <summary>The physics layers the scenes use, and which of them pass through each other.</summary>
+public static class GameLayers
+{
+    public const int Default = 0;
+    /// <summary>Shells, spent clips and guns: they land on the track but never knock each other about.</summary>
+    public const int Debris = 9;
+
+    public static void Configure(World world) => world.Physics.IgnoreLayerCollision(Debris, Debris);
+}

@@ -1,0 +1,58 @@
+using Dossier.Content;
+using Dossier.Engine;
+using Dossier.Game;
+
+namespace Dossier.Tests.Content;
+
+public class WeaponPoolTests
+{
+    private static HeadlessHost Running(SavedSettings settings)
+    {
+        var world = new World(settings, seed: 9);
+        GameContent.Install(world);
+        world.Scenes.LoadNow(1);
+        var host = new HeadlessHost(world);
+        host.Step();
+        GameManager.Instance!.StartLevel();
+        return host;
+    }
+
+    [Fact]
+    public void At_the_fastest_fire_a_run_can_build_no_bullet_is_taken_back_while_in_flight()
+    {
+        var settings = new SavedSettings();
+        settings.SetFloat(SavedKeys.FireRate, 3f);
+        settings.SetFloat(SavedKeys.Rate, 3f);
+        settings.SetFloat(SavedKeys.Range, 4f);
+        settings.SetInt(SavedKeys.DualShot, 1);
+        settings.SetInt(SavedKeys.Projectile, 1);
+        settings.SetInt(SavedKeys.AmmoLevel, 10);
+        var host = Running(settings);
+        var bullets = ObjectPooler.Instance!.poolDictionary[1];
+        int mostInFlight = 0, recycledInFlight = 0;
+        for (int frame = 0; frame < 12 * 60; frame++)
+        {
+            host.Step();
+            var next = bullets.Peek().GetComponent<Projectile>()!;
+            if (next.GameObject.ActiveSelf && next.move) recycledInFlight++;
+            mostInFlight = Math.Max(mostInFlight, bullets.Count(b => b.ActiveSelf && b.GetComponent<Projectile>()!.move));
+        }
+        Assert.Equal(0, recycledInFlight);
+        Assert.InRange(mostInFlight, AgentArmory.BulletPoolSize / 2, AgentArmory.BulletPoolSize);
+    }
+
+    [Fact]
+    public void The_default_run_fires_reloads_and_throws_spent_clips_with_shells_on_the_track()
+    {
+        var host = Running(new SavedSettings());
+        host.StepSeconds(6f);
+        var pools = ObjectPooler.Instance!.poolDictionary;
+        Assert.InRange(pools[1].Count(b => b.ActiveSelf), 10, 40);
+        var shells = pools[2].Where(s => s.ActiveSelf).ToList();
+        Assert.NotEmpty(shells);
+        Assert.All(shells, s => Assert.InRange(s.Transform.Position.Y, -0.05f, 3f));
+        Assert.Contains(host.World.Audio.Played, name => name == SoundLibrary.Shared.Clip.Name);
+        Assert.Contains(host.World.Audio.Played, name => name == SoundLibrary.Shared.ShellBounce.Name);
+        Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
+    }
+}
