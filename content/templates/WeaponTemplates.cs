@@ -51,6 +51,8 @@ public static class WeaponTemplates
         p.collider.IsTrigger = true;
         p.collider.Size = new Vector3(0.14f, 0.14f, 0.4f);
         var tracer = world.Create("Tracer", t.Transform);
+        // Drawn larger than life: a true-size slug is a speck from the chase camera.
+        tracer.Transform.LocalScale = new Vector3(1.6f);
         var mesh = tracer.AddComponent<MeshRenderer>();
         mesh.Mesh = AmmoArt.Bullet;
         mesh.Material = new Material(AmmoArt.BulletGlow, MaterialKind.Unlit) { Name = "Tracer" };

@@ -24,7 +24,7 @@ public static class WeaponEffects
         var flash = Burst(world, parent, "MuzzleFlash", 6, EffectBlend.Additive);
         Lifetime(flash, 0.04f, 0.07f);
         Speed(flash, 0.6f, 1.8f);
-        Size(flash, 0.12f, 0.22f, 0.35f);
+        Size(flash, 0.22f, 0.38f, 0.35f);
         Colours(flash, FlashCore, FlashEdge.WithAlpha(0f));
         flash.ConeAngle = 18f;
         flash.SimulationSpace = SimulationSpace.Local;
@@ -138,13 +138,13 @@ public static class WeaponEffects
         return glitter;
     }
 
-    /// <summary>A short, thin, white-hot streak behind a bullet.</summary>
+    /// <summary>A white-hot streak a couple of metres long behind a bullet, so shots read from the camera.</summary>
     public static void BulletTrail(TrailEffect trail)
     {
-        trail.Capacity = 12;
-        trail.Time = 0.08f;
-        trail.MinVertexDistance = 0.08f;
-        trail.StartWidth = 0.05f;
+        trail.Capacity = 20;
+        trail.Time = 0.15f;
+        trail.MinVertexDistance = 0.15f;
+        trail.StartWidth = 0.1f;
         trail.EndWidth = 0f;
         trail.StartColor = Color.Hex("#FFF4C2").WithAlpha(0.9f);
         trail.EndColor = Color.Hex("#FFB030").WithAlpha(0f);

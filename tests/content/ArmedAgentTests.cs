@@ -4,7 +4,7 @@ using Dossier.Game;
 
 namespace Dossier.Tests.Content;
 
-public class WeaponPoolTests
+public class ArmedAgentTests
 {
     private static HeadlessHost Running(SavedSettings settings)
     {
@@ -53,6 +53,45 @@ public class WeaponPoolTests
         Assert.All(shells, s => Assert.InRange(s.Transform.Position.Y, -0.05f, 3f));
         Assert.Contains(host.World.Audio.Played, name => name == SoundLibrary.Shared.Clip.Name);
         Assert.Contains(host.World.Audio.Played, name => name == SoundLibrary.Shared.ShellBounce.Name);
+        Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void Every_upgrade_puts_the_next_gun_in_the_hand_and_the_old_one_lands_on_the_track_then_goes()
+    {
+        var host = Running(new SavedSettings());
+        var body = CharacterModel.Instance!;
+        var thrown = new List<GameObject>();
+        for (int i = 0; i < 8; i++)
+        {
+            thrown.Add(body.currentWeapon!);
+            body.IncreaseWeaponLevel();
+            Assert.Same(body.weapons[i], body.currentWeapon!.SourceTemplate);
+            host.StepSeconds(1.5f);
+            Assert.InRange(thrown[^1].Transform.Position.Y, -0.1f, 4f);
+        }
+        host.StepSeconds(3f);
+        Assert.All(thrown, gun => Assert.True(gun.IsDestroyed));
+        Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void The_bonus_rifle_fires_by_itself_with_its_bar_then_the_pistol_comes_back()
+    {
+        var host = Running(new SavedSettings());
+        host.StepSeconds(1f);
+        var body = CharacterModel.Instance!;
+        var pistol = body.currentWeapon!;
+        body.ActivateM4();
+        Assert.False(pistol.ActiveSelf);
+        Assert.True(PlayerShooter.Instance!.bar!.GameObject.ActiveInHierarchy);
+        var rifle = body.bonusWeapon!;
+        var aim = System.Numerics.Vector3.Dot(rifle.GetComponentInChildren<MeshRenderer>()!.Transform.Forward, body.weaponHolder!.Forward);
+        Assert.True(aim > 0.999f, $"the rifle points {aim} along the hand");
+        host.StepSeconds(5.2f);
+        Assert.False(body.m4Active);
+        Assert.True(pistol.ActiveSelf);
+        Assert.False(PlayerShooter.Instance.bar.GameObject.ActiveInHierarchy);
         Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
     }
 }
