@@ -32,6 +32,7 @@ public static class Program
         log.Info($"Dossier starting; saves in {dataDir}");
         world.Scenes.LoadNow(options.Scene ?? 0);
         int code = options.Headless ? RunHeadless(world, options) : RunWindow(world, options);
+        world.Shutdown();
         settingsFile.Save(world.Settings);
         return code;
     }

@@ -167,6 +167,9 @@ public sealed class World
     }
 
     /// <summary>Destroys every scene object at once (used when a scene is replaced).</summary>
+    /// <summary>Ends the session as quitting does: every object is destroyed, so its scripts see their OnDestroy.</summary>
+    public void Shutdown() => DestroyAll();
+
     internal void DestroyAll()
     {
         foreach (var go in Objects.Snapshot())

@@ -40,6 +40,9 @@ public class CommandLineTests
             Assert.Equal(0, code);
             Assert.True(File.Exists(Path.Combine(dir, "settings.json")));
             Assert.Contains("Headless run finished after 600 frames", File.ReadAllText(Path.Combine(dir, "dossier.log")));
+            // The session ends as quitting does: nothing of it lingers for the next world in this process.
+            Assert.Null(Dossier.Game.GameManager.Instance);
+            Assert.Null(Dossier.Game.PlayerSkill.Instance);
         }
         finally
         {
