@@ -94,6 +94,8 @@ public static class WeaponTemplates
         var t = Debris(world, key, model.Mesh, model.Name);
         t.AddComponent<Rigidbody>().IsKinematic = true;
         Fit(t.AddComponent<BoxCollider>(), model.Mesh);
+        world.Create(CharacterModel.MuzzleMarker, t.Transform).Transform.LocalPosition = model.Muzzle;
+        world.Create(CharacterModel.PortMarker, t.Transform).Transform.LocalPosition = model.Ejection;
         return t;
     }
 

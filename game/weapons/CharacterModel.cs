@@ -14,6 +14,8 @@ public sealed class CharacterModel : Behaviour
     public const string ShootingState = "Armature|Agent_Shooting";
     public const string DualShootingState = "Armature|Agent_Shooting 0";
     public const string SneakState = "Armature|Agent_SneakyWalk-2Hands";
+    public const string MuzzleMarker = "Muzzle";
+    public const string PortMarker = "Port";
     private const float OpenFireDelay = 0.7f;
     private const float ThrownGunLifeTime = 3f;
     private static readonly Vector3 SecondBulletOffset = new(-0.15f, 0f, 0f);
@@ -333,9 +335,17 @@ public sealed class CharacterModel : Behaviour
             currentWeapon = Instantiate(weapons[weaponIndex], weaponHolder);
             currentWeapon.Transform.LocalPosition = Vector3.Zero;
             currentWeapon.Transform.LocalRotation = Quaternion.Identity;
+            FollowMarkers(currentWeapon);
         }
         else Log.Warning($"No gun for weapon level {weaponIndex}; the agent keeps its hands empty");
         PlayerShooter.Instance?.IncreasePower(5f);
+    }
+
+    /// <summary>Bigger guns reach further: the muzzle and the shell port move to the markers a gun carries, if it has them.</summary>
+    private void FollowMarkers(GameObject gun)
+    {
+        if (gun.Transform.FindDeep(MuzzleMarker) is { } muzzle && projectilePos != null) projectilePos.Position = muzzle.Position;
+        if (gun.Transform.FindDeep(PortMarker) is { } port && shellPos != null) shellPos.Position = port.Position;
     }
 
     /// <summary>A dropped gun flies off forward and up, tumbling, and is gone 3 s later.</summary>

@@ -67,6 +67,7 @@ public class ArmedAgentTests
             thrown.Add(body.currentWeapon!);
             body.IncreaseWeaponLevel();
             Assert.Same(body.weapons[i], body.currentWeapon!.SourceTemplate);
+            Assert.True(System.Numerics.Vector3.Distance(GunArt.UpgradeGuns[i].Muzzle, body.projectilePos!.LocalPosition) < 1e-4f);
             host.StepSeconds(1.5f);
             Assert.InRange(thrown[^1].Transform.Position.Y, -0.1f, 4f);
         }
