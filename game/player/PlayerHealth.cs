@@ -1,0 +1,193 @@
+using System.Collections;
+using System.Globalization;
+using Dossier.Engine;
+
+namespace Dossier.Game;
+
+/// <summary>
+/// The agent's health, maximum health and stealth for the run, shown over its head; heals, damage and the death
+/// that ends the level. Every change is stored, so the numbers carry from level to level.
+/// </summary>
+public sealed class PlayerHealth : Behaviour
+{
+    private const float DeathGuardDelay = 0.4f;
+    private const float FailScreenDelay = 3f;
+    private static readonly string[] DeathResetTriggers = ["Shoot", "Run", "Final", "DualShoot", "Reload", "Bonus", "NoSkill"];
+    private static PlayerHealth? s_Instance;
+
+    public float health = 50f;
+    public float maxHealth = 80f;
+    public float stealth;
+    public bool isDead;
+    public MeshRenderer? healthBarObject;
+    public GameObject? healthBar;
+    public WorldText? healthText;
+    public WorldText? stealthText;
+    public Animator? animator;
+    public ParticleEffect? healParticle;
+    public ParticleEffect? damageParticle;
+    public string deathAnimName = "Armature|Agent_Death";
+    public float levelHealth;
+    public AudioPlayer? audio;
+    public AudioClip? healing;
+
+    public static PlayerHealth? Instance => s_Instance;
+
+    /// <summary>The health recorded by <see cref="SetStartHealth"/>.</summary>
+    public float FullHealth { get; private set; }
+
+    protected override void Awake() => SingleInstance.Claim(ref s_Instance, this);
+
+    protected override void OnDestroy() => SingleInstance.Release(ref s_Instance, this);
+
+    protected override void Start()
+    {
+        if (PlayerModelControl.Instance is { } models)
+        {
+            animator = models.GetAnimator() ?? animator;
+            healParticle = models.GetHealParticle() ?? healParticle;
+            damageParticle = models.GetBloodParticle() ?? damageParticle;
+        }
+        health = Settings.GetFloat(SavedKeys.Health, health);
+        maxHealth = Settings.GetFloat(SavedKeys.MaxHealth, maxHealth);
+        stealth = Settings.GetFloat(SavedKeys.Stealth, stealth);
+        SetFill(health / maxHealth);
+        WriteHealth();
+        WriteStealth();
+    }
+
+    public void DamagePlayer(float value)
+    {
+        if (isDead || healthBarObject == null || healthBarObject.IsDestroyed) return;
+        health = MathF.Ceiling(health - value);
+        float fill = health / maxHealth;
+        Log.Info($"Health bar fill {fill.ToString("0.###", CultureInfo.InvariantCulture)}");
+        SetFill(fill);
+        if (health <= 0f) Die();
+        WriteHealth();
+        Settings.SetFloat(SavedKeys.Health, health);
+    }
+
+    public void IncreaseMaxHealth(float value)
+    {
+        healParticle?.Play();
+        float gain = value / 100f * maxHealth;
+        maxHealth += gain;
+        health += gain;
+        health = MathF.Ceiling(health);
+        maxHealth = MathF.Ceiling(maxHealth);
+        SetFill(health / maxHealth);
+        WriteHealth();
+        Settings.SetFloat(SavedKeys.MaxHealth, maxHealth);
+        Settings.SetFloat(SavedKeys.Health, health);
+    }
+
+    public void HealPlayer(float value)
+    {
+        healParticle?.Play();
+        health = MathF.Min(MathF.Ceiling(health + value / 100f * maxHealth), maxHealth);
+        SetFill(health / maxHealth);
+        WriteHealth();
+        Settings.SetFloat(SavedKeys.Health, health);
+    }
+
+    /// <summary>Raises stealth by a percentage, so a stealth of 0 stays 0.</summary>
+    public void IncreaseStealth(float value)
+    {
+        stealth = MathF.Ceiling(stealth * (1f + value / 100f));
+        WriteStealth();
+        Settings.SetFloat(SavedKeys.Stealth, stealth);
+    }
+
+    public void SetHealth(float healthValue)
+    {
+        health = maxHealth = healthValue;
+        SetFill(1f);
+        WriteHealth();
+    }
+
+    public void SetStealth(float value)
+    {
+        stealth = value;
+        WriteStealth();
+    }
+
+    public void SetFullHealth()
+    {
+        healthBar?.SetActive(true);
+        health = maxHealth;
+        SetFill(1f);
+        if (healthText != null) healthText.Enabled = true;
+        WriteHealth();
+        isDead = false;
+    }
+
+    public float GetStealth() => stealth;
+
+    public void IncreaseHealth(float value)
+    {
+        audio?.PlayOneShot(healing);
+        levelHealth += value;
+        SetFill(levelHealth / maxHealth);
+    }
+
+    public void UpdateHealth() => SetFill(levelHealth / maxHealth);
+
+    public void SetStartHealth()
+    {
+        FullHealth = health;
+        SetFill(levelHealth / maxHealth);
+    }
+
+    public void ActivateHealthBar()
+    {
+        if (healthBarObject == null) return;
+        healthBarObject.Enabled = true;
+        if (healthBarObject.Transform.ChildCount > 0 && healthBarObject.Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>() is { } first)
+            first.Enabled = true;
+    }
+
+    private void Die()
+    {
+        if (Settings.GetInt(SavedKeys.ChapterId, 1) == 2)
+            Settings.SetInt(SavedKeys.Level2Try, Settings.GetInt(SavedKeys.Level2Try, 0) + 1);
+        healthBar?.SetActive(false);
+        CameraFollow.Instance?.SwitchToDeathCam();
+        isDead = true;
+        if (healthText != null) healthText.Enabled = false;
+        PlayerMovement.Instance?.Dead();
+        if (animator != null)
+        {
+            foreach (var trigger in DeathResetTriggers) animator.ResetTrigger(trigger);
+            animator.ApplyRootMotion = true;
+            animator.SetTrigger("Death");
+        }
+        StartRoutine(GuardDeathAnimation());
+        StartRoutine(EndLevel());
+    }
+
+    /// <summary>If a transition kept the death animation from starting, it is played outright.</summary>
+    private IEnumerator GuardDeathAnimation()
+    {
+        yield return Wait.Seconds(DeathGuardDelay);
+        if (animator != null && animator.GetCurrentStateName(0) != deathAnimName) animator.Play(deathAnimName, 0, 0f);
+    }
+
+    private IEnumerator EndLevel()
+    {
+        yield return Wait.Seconds(FailScreenDelay);
+        Log.Info("The agent is down: the level has failed");
+    }
+
+    private void SetFill(float fill) => healthBarObject?.Material.SetFloat("_Health", fill);
+
+    private void WriteHealth()
+    {
+        if (healthText != null) healthText.Text = health.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void WriteStealth()
+    {
+        if (stealthText != null) stealthText.Text = stealth.ToString(CultureInfo.InvariantCulture);
+    }
+}
