@@ -18,9 +18,13 @@ public static class AgentModel
     internal static readonly Color Lens = new(0.02f, 0.02f, 0.03f);
 
     /// <summary>Builds the agent under <paramref name="parent"/> and returns its root, which carries the <see cref="Animator"/>.</summary>
-    public static GameObject Build(World world, Transform parent, Color suit)
+    public static GameObject Build(World world, Transform parent, Color suit) =>
+        Build(world, parent, AgentLook.Classic with { Suit = suit });
+
+    /// <summary>Builds an agent in the given colours under <paramref name="parent"/> and returns its root, which carries the <see cref="Animator"/>.</summary>
+    public static GameObject Build(World world, Transform parent, AgentLook look)
     {
-        var m = new AgentPalette(suit);
+        var m = new AgentPalette(look);
         var root = world.Create("AgentModel", parent);
         var hips = Joint(world, root.Transform, AgentJoints.Hips, AgentProportions.Hips);
         var pelvis = Part(hips, "Pelvis", Mesh.Cube, new(0, -0.02f, 0), new(0.33f, 0.2f, 0.21f), m.Suit);

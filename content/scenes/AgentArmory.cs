@@ -19,21 +19,34 @@ public static class AgentArmory
     public const int ShellPoolSize = 180;
     public const int AmmoSlots = 12;
 
-    private static readonly Vector3 BannerOffset = new(0f, 2.35f, 0f);
-    private static readonly Vector3 BarOffset = new(0f, 2.15f, 0f);
+    private static readonly Vector3 BannerOffset = new(0f, 2.75f, 0f);
+    private static readonly Vector3 BarOffset = new(0f, 2.02f, 0f);
 
-    public static void Arm(World world, GameObject runner, GameObject model, TemplateLibrary library, Transform hud)
+    /// <summary>
+    /// Arms every model the same way; only the model the chapter shows goes live, so only its shooter, armed body
+    /// and clip claim their single instances.
+    /// </summary>
+    public static void Arm(World world, GameObject runner, IReadOnlyList<GameObject> models, TemplateLibrary library, Transform hud)
     {
         Pools(world, library);
+        var text = Banner(world, runner, out var bannerAnimator);
+        var gear = new AgentGear(CountdownBar(world, runner), text, bannerAnimator, new List<GameObject>(), new List<GameObject>());
+        AmmoHud.Build(world, hud, AmmoSlots, gear.AmmoIcons, gear.AmmoFlashes);
+        foreach (var model in models) ArmModel(world, model, library, gear);
+        world.Create("Killcam").AddComponent<KillcamManager>();
+        world.Create("PlayerSkill").AddComponent<PlayerSkill>();
+    }
+
+    private static void ArmModel(World world, GameObject model, TemplateLibrary library, AgentGear gear)
+    {
         var rightHold = model.Transform.FindDeep(AgentJoints.GunHoldRight)!;
         var leftHold = model.Transform.FindDeep(AgentJoints.GunHoldLeft)!;
         var shots = SoundLibrary.Shared.Shot;
-        Shooter(world, runner, model, rightHold, shots);
+        Shooter(world, model, rightHold, shots, gear.CountdownBar);
         var body = Body(world, model, library, rightHold, leftHold, shots);
-        Ammo(world, model, hud, library, rightHold, leftHold);
-        body.upgradeText = Banner(world, runner, out body.upgradeAnim);
-        world.Create("Killcam").AddComponent<KillcamManager>();
-        world.Create("PlayerSkill").AddComponent<PlayerSkill>().skillParticle = WeaponEffects.UpgradeSparkle(world, runner.Transform);
+        body.upgradeText = gear.BannerText;
+        body.upgradeAnim = gear.BannerAnimator;
+        Ammo(world, model, library, rightHold, leftHold, gear);
     }
 
     private static void Pools(World world, TemplateLibrary library)
@@ -43,17 +56,17 @@ public static class AgentArmory
         pooler.pools.Add(new Pool { template = library.Find(WeaponTemplates.Shell), size = ShellPoolSize, level = 2 });
     }
 
-    /// <summary>The bonus rifle fires from the runner: its muzzle and port are where the rifle sits in the right hand.</summary>
-    private static void Shooter(World world, GameObject runner, GameObject model, Transform rightHold, AudioClip shots)
+    /// <summary>The bonus rifle's shooter: its muzzle and port are where the rifle sits in the right hand.</summary>
+    private static void Shooter(World world, GameObject model, Transform rightHold, AudioClip shots, MeshRenderer bar)
     {
-        var shooter = runner.AddComponent<PlayerShooter>();
+        var shooter = model.AddComponent<PlayerShooter>();
         var rifle = GunArt.M4;
         shooter.projectilePos = Point(world, "RifleMuzzle", rightHold, rifle.Muzzle);
         shooter.shellPos = Point(world, "RiflePort", rightHold, rifle.Ejection);
         shooter.shootEffect = WeaponEffects.MuzzleFlash(world, shooter.projectilePos);
         shooter.body = model.Transform;
-        shooter.audio = Sound(runner, shots);
-        shooter.bar = CountdownBar(world, runner);
+        shooter.audio = Sound(model, shots);
+        shooter.bar = bar;
     }
 
     private static CharacterModel Body(World world, GameObject model, TemplateLibrary library, Transform rightHold, Transform leftHold,
@@ -83,10 +96,11 @@ public static class AgentArmory
         return body;
     }
 
-    private static void Ammo(World world, GameObject model, Transform hud, TemplateLibrary library, Transform rightHold, Transform leftHold)
+    private static void Ammo(World world, GameObject model, TemplateLibrary library, Transform rightHold, Transform leftHold, AgentGear gear)
     {
         var ammo = model.AddComponent<AmmoManager>();
-        AmmoHud.Build(world, hud, AmmoSlots, ammo.ammoIcons, ammo.ammoObjects);
+        ammo.ammoIcons = gear.AmmoIcons;
+        ammo.ammoObjects = gear.AmmoFlashes;
         ammo.clipTemplate = library.Find(WeaponTemplates.SpentClip);
         // The clip falls out of the grip, a little below the hand.
         ammo.clipPos = Point(world, "ClipDrop", rightHold, new Vector3(0f, -0.09f, 0f));

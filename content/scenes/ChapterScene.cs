@@ -7,8 +7,6 @@ namespace Dossier.Content;
 /// <summary>A chapter's game scene: the runway layouts, the armed agent, the camera rig and the in-game screen.</summary>
 public static class ChapterScene
 {
-    public static readonly Color SuitColour = Color.Hex("#23262E");
-
     public static void Build(World world, int chapter)
     {
         SceneDressing.Daylight(world);
@@ -18,7 +16,7 @@ public static class ChapterScene
         WeaponTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 220f);
 
-        var (runner, model) = Agent(world);
+        var (runner, models) = Agent(world);
         CameraRig(world);
         var manager = world.Create("GameManager").AddComponent<GameManager>();
         manager.levelComponent = world.Create("Level").AddComponent<LevelComponent>();
@@ -26,19 +24,50 @@ public static class ChapterScene
         manager.levels = ChapterLayouts.Tracks(chapter, library, world.Log);
         manager.levelEnds = ChapterLayouts.Ends(chapter, library, world.Log);
         var hud = GameHud.Build(world, manager);
-        AgentArmory.Arm(world, runner, model, library, hud);
+        AgentArmory.Arm(world, runner, models, library, hud);
+        AgentStatus.Build(world, runner);
     }
 
-    private static (GameObject runner, GameObject model) Agent(World world)
+    /// <summary>
+    /// The runner with its contact volume and its three models under one turning body. The model chooser is made
+    /// first, so it hides the models a chapter does not show before any of their scripts wake.
+    /// </summary>
+    private static (GameObject runner, GameObject[] models) Agent(World world)
     {
         var agent = world.Create("Agent");
         agent.Tag = "Player";
+        var chooser = agent.AddComponent<PlayerModelControl>();
         var movement = agent.AddComponent<PlayerMovement>();
-        var model = AgentModel.Build(world, agent.Transform, SuitColour);
-        movement.character = model;
-        movement.animator = model.GetComponent<Animator>();
-        movement.body = model.Transform;
-        return (agent, model);
+        agent.AddComponent<Rigidbody>().IsKinematic = true;
+        var volume = agent.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = new Vector3(0f, 0.9f, 0f);
+        volume.Size = new Vector3(0.8f, 1.8f, 0.6f);
+        var body = world.Create("Body", agent.Transform);
+        var models = new[] { AgentModel.Build(world, body.Transform, AgentLook.Classic), AgentModel.Build(world, body.Transform, AgentLook.Silver),
+            AgentModel.Build(world, body.Transform, AgentLook.Field) };
+        for (int i = 1; i < models.Length; i++) models[i].SetActive(false);
+        chooser.firstModel = models[0];
+        chooser.secondModel = models[1];
+        chooser.thirdModel = models[2];
+        chooser.firstAnimator = models[0].GetComponent<Animator>();
+        chooser.secondAnimator = models[1].GetComponent<Animator>();
+        chooser.thirdAnimator = models[2].GetComponent<Animator>();
+        (chooser.firstModelSkillEffect, chooser.firstModelHealEffect, chooser.firstModelBloodEffect) = Effects(world, models[0]);
+        (chooser.secondModelSkillEffect, chooser.secondModelHealEffect, chooser.secondModelBloodEffect) = Effects(world, models[1]);
+        (chooser.thirdModelSkillEffect, chooser.thirdModelHealEffect, chooser.thirdModelBloodEffect) = Effects(world, models[2]);
+        movement.character = models[0];
+        movement.animator = chooser.firstAnimator;
+        movement.body = body.Transform;
+        return (agent, models);
+    }
+
+    /// <summary>A model's skill sparkle, heal glow and blood burst (at chest height).</summary>
+    private static (ParticleEffect skill, ParticleEffect heal, ParticleEffect blood) Effects(World world, GameObject model)
+    {
+        var chest = world.Create("Chest", model.Transform);
+        chest.Transform.LocalPosition = new Vector3(0f, 1.25f, 0f);
+        return (WeaponEffects.UpgradeSparkle(world, model.Transform), WeaponEffects.Heal(world, model.Transform), WeaponEffects.EnemyHit(world, chest.Transform));
     }
 
     private static void CameraRig(World world)

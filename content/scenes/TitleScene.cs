@@ -20,7 +20,7 @@ public static class TitleScene
         var agent = world.Create("Agent");
         agent.Transform.Position = new Vector3(0f, 0f, 2f);
         agent.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
-        AgentModel.Build(world, agent.Transform, ChapterScene.SuitColour);
+        AgentModel.Build(world, agent.Transform, AgentLook.Classic);
 
         var cam = world.Create("Main Camera");
         cam.Transform.Position = new Vector3(0.6f, 2.2f, -2.6f);

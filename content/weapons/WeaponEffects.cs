@@ -138,6 +138,24 @@ public static class WeaponEffects
         return glitter;
     }
 
+    /// <summary>Green motes rising round the agent's body as it heals or grows stronger.</summary>
+    public static ParticleEffect Heal(World world, Transform parent)
+    {
+        var motes = Burst(world, parent, "Heal", 16, EffectBlend.Additive);
+        motes.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        motes.Transform.LocalRotation = Rotations.Euler(-90, 0, 0);
+        motes.Shape = ParticleShape.Sphere;
+        motes.Radius = 0.45f;
+        Lifetime(motes, 0.6f, 1f);
+        Speed(motes, 0.6f, 1.4f);
+        Size(motes, 0.08f, 0.14f, 0.3f);
+        Colours(motes, Color.Hex("#B9FFB0"), Color.Hex("#2ECC71").WithAlpha(0f));
+        motes.GravityModifier = -0.15f;
+        motes.Drag = 1.5f;
+        motes.SimulationSpace = SimulationSpace.Local;
+        return motes;
+    }
+
     /// <summary>A white-hot streak a couple of metres long behind a bullet, so shots read from the camera.</summary>
     public static void BulletTrail(TrailEffect trail)
     {

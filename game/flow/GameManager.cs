@@ -62,6 +62,7 @@ public sealed class GameManager : Behaviour
         vibrationObj?.SetActive(true);
         CameraFollow.Instance?.NormalDistance();
         CameraFollow.Instance?.SwitchToNormalMode();
+        if (PlayerHealth.Instance is { health: <= 0f } fallen) fallen.SetFullHealth();
         PlayerMovement.Instance?.ResetPlayer();
         CharacterModel.Instance?.ResetPosition();
     }
@@ -106,11 +107,15 @@ public sealed class GameManager : Behaviour
     /// <summary>The menu's upgrades, each applied only when bought (its value above 0).</summary>
     private void SetCharacterStats()
     {
+        float health = Settings.GetFloat(SavedKeys.HealthValue, 0f);
+        if (health > 0f) PlayerHealth.Instance?.SetHealth(health);
         float fireRate = Settings.GetFloat(SavedKeys.FireRateValue, 0f);
         if (fireRate > 0f) CharacterModel.Instance?.IncreaseReloadRate(fireRate / 80f);
         var shooter = PlayerShooter.Instance;
         float critDamage = Settings.GetFloat(SavedKeys.CritDamageValue, 0f);
         if (critDamage > 0f && shooter != null) shooter.critDamage = critDamage;
+        float stealth = Settings.GetFloat(SavedKeys.StealthValue, 0f);
+        if (stealth > 0f) PlayerHealth.Instance?.SetStealth(stealth);
         float attack = Settings.GetFloat(SavedKeys.AttackValue, 0f);
         if (attack > 0f && shooter != null) shooter.power = attack;
     }

@@ -183,11 +183,14 @@ public sealed class PlayerHealth : Behaviour
 
     private void WriteHealth()
     {
-        if (healthText != null) healthText.Text = health.ToString(CultureInfo.InvariantCulture);
+        if (healthText != null) healthText.Text = Number(health);
     }
 
     private void WriteStealth()
     {
-        if (stealthText != null) stealthText.Text = stealth.ToString(CultureInfo.InvariantCulture);
+        if (stealthText != null) stealthText.Text = Number(stealth);
     }
+
+    /// <summary>The plain number; a health that rounded up to minus zero reads "0", not "-0".</summary>
+    private static string Number(float value) => (value + 0f).ToString(CultureInfo.InvariantCulture);
 }

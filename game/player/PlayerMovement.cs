@@ -51,6 +51,9 @@ public sealed class PlayerMovement : Behaviour
     {
         Time.TargetFrameRate = 60;
         playerStartPos = Transform.Position;
+        if (PlayerModelControl.Instance is not { } models) return;
+        animator = models.GetAnimator() ?? animator;
+        character = models.GetCharacter() ?? character;
     }
 
     protected override void Update()

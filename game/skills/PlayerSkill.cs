@@ -18,6 +18,8 @@ public sealed class PlayerSkill : Behaviour
 
     protected override void OnDestroy() => SingleInstance.Release(ref s_Instance, this);
 
+    protected override void Start() => skillParticle = PlayerModelControl.Instance?.GetSkillParticle() ?? skillParticle;
+
     public void ThrowDistractor() => Launch("distractor", null);
     public void ThrowDistractorAtEnemy(GameObject? targetEnemy) => Launch("distractor", targetEnemy);
     public void ThrowGrenade() => Launch("grenade", null);

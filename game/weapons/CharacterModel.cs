@@ -99,6 +99,7 @@ public sealed class CharacterModel : Behaviour
 
     public void Shoot()
     {
+        if (AgentDown) animator?.SetTrigger("Death");
         var ammo = AmmoManager.Instance;
         if (ammo != null && ammo.currentAmmo <= 0)
         {
@@ -292,9 +293,11 @@ public sealed class CharacterModel : Behaviour
         return live;
     }
 
+    private static bool AgentDown => PlayerHealth.Instance is { health: <= 0f };
+
     private void ResumeShooting(string state, float normalizedTime)
     {
-        if (PlayerMovement.Instance is { levelEnded: true }) return;
+        if (AgentDown || PlayerMovement.Instance is { levelEnded: true }) return;
         animator?.Play(state, 0, normalizedTime);
     }
 
