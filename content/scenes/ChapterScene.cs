@@ -14,6 +14,7 @@ public static class ChapterScene
         var library = new TemplateLibrary();
         TrackTemplates.AddTo(world, library);
         WeaponTemplates.AddTo(world, library);
+        GateTemplates.AddTo(world, library);
         PickupTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 220f);
 

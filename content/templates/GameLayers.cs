@@ -6,6 +6,8 @@ namespace Dossier.Content;
 public static class GameLayers
 {
     public const int Default = 0;
+    /// <summary>Gates and their brick walls: the layer a gate searches for the other gate of its pair.</summary>
+    public const int Gates = 8;
     /// <summary>Shells, spent clips and guns: they land on the track but never knock each other about.</summary>
     public const int Debris = 9;
 

@@ -47,14 +47,45 @@ public sealed class LevelComponent : Behaviour
         var placed = Instantiate(record.template, record.position, rotation, Transform);
         placed.Transform.Position = record.position;
         placed.Transform.Rotation = rotation;
+        InitializeGates(placed, record);
     }
 
-    private static GameObjectData Capture(Transform child) => new()
+    /// <summary>Hands a placed gate its starting value and, behind a wall, the wall's health.</summary>
+    private static void InitializeGates(GameObject placed, GameObjectData record)
     {
-        templateKey = child.GameObject.SourceTemplate?.Name ?? "",
-        position = child.Position,
-        rotation = child.EulerAngles,
-    };
+        var gate = placed.GetComponent<Gate>();
+        if (gate != null)
+        {
+            if (gate.wall) gate.Initialize(record.Value, record.Value2);
+            else gate.Initialize(record.Value);
+        }
+        var number = placed.GetComponent<GateNumber>();
+        if (number != null)
+        {
+            if (number.wall) number.Initialize(record.Value, record.Value2);
+            else number.Initialize(record.Value);
+        }
+    }
+
+    private static GameObjectData Capture(Transform child)
+    {
+        var record = new GameObjectData
+        {
+            templateKey = child.GameObject.SourceTemplate?.Name ?? "",
+            position = child.Position,
+            rotation = child.EulerAngles,
+        };
+        // A number gate's values win over a stat gate's on the same object.
+        if (child.GetComponent<Gate>() is { } gate) CaptureGate(record, gate.value, gate.wall, gate.wallHealth);
+        if (child.GetComponent<GateNumber>() is { } number) CaptureGate(record, number.value, number.wall, number.wallHealth);
+        return record;
+    }
+
+    private static void CaptureGate(GameObjectData record, float value, bool wall, float wallHealth)
+    {
+        record.Value = value;
+        if (wall) record.Value2 = wallHealth;
+    }
 
     private void WriteFile(string path)
     {
