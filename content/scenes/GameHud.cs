@@ -4,7 +4,7 @@ using Dossier.Game;
 
 namespace Dossier.Content;
 
-/// <summary>The in-game screen: chapter and target labels at the top, and the tap-to-play start panel.</summary>
+/// <summary>The in-game screen: chapter and target labels and the wallet at the top, and the tap-to-play start panel.</summary>
 public static class GameHud
 {
     /// <summary>Builds the screen and returns its canvas, for the parts other builders add to it.</summary>
@@ -19,6 +19,7 @@ public static class GameHud
             new Vector2(360, 100), Color.White, Sprites.RoundedPanel(3.6f, UiFactory.Ink.WithAlpha(0.85f)));
         manager.targetCountText = UiFactory.Label(world, "TargetCountText", badge.Transform, "Target 1/3", 50, UiFactory.Accent,
             new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(360, 100));
+        world.Create("PlayerMoney").AddComponent<PlayerMoney>().text = WalletHud.Build(world, canvas.Transform);
         manager.UI = StartPanel(world, canvas.Transform, manager);
         return canvas.Transform;
     }

@@ -30,6 +30,7 @@ public class ChapterSceneTests
         Assert.All(manager.levels.Concat(manager.levelEnds), l => Assert.All(l.gameObjects, r => Assert.NotNull(r.template)));
         Assert.Equal("Target 1/3", manager.targetCountText!.Text);
         Assert.Equal("Chapter 1", manager.chapterText!.Text);
+        Assert.Equal("0", PlayerMoney.Instance!.text!.Text);
         Assert.True(manager.levelComponent!.Transform.ChildCount > 20);
         Assert.True(manager.UI!.ActiveInHierarchy);
         NoErrors(host);
