@@ -94,7 +94,7 @@ public static class PickupTemplates
         power.text = Text(world, "Level", board.Transform, "%" + power.level, 0.75f, Color.White);
         power.bar = Bar(world, frame.Transform);
         Text(world, "Caption", frame.Transform, critDamage ? "CRIT DAMAGE" : "CRIT CHANCE", 0.34f, PickupPalette.Hazard)
-            .Transform.LocalPosition = new Vector3(0f, PowerUpArt.HeaderY + 0.62f, 0f);
+            .Transform.LocalPosition = new Vector3(0f, PowerUpArt.HeaderY + 0.5f, 0f);
         var holder = world.Create("UpgradeHolder", t.Transform);
         holder.Transform.LocalPosition = new Vector3(0f, PowerUpArt.HeaderY - 0.6f, 0f);
         power.upgradeText = Text(world, PickupAnimations.UpgradeText, holder.Transform, "", 0.5f, PickupPalette.GoldLight);
@@ -168,7 +168,7 @@ public static class PickupTemplates
         t.AddComponent(door.animator);
         var sensor = t.AddComponent<BoxCollider>();
         sensor.IsTrigger = true;
-        sensor.Center = new Vector3(0f, 1.5f, -4f);
+        sensor.Center = new Vector3(0f, 1.5f, -5f);
         sensor.Size = new Vector3(DoorArt.HalfOpening * 2f + 1f, 3f, 1.5f);
         Visual(world, "DoorFrame", t.Transform, DoorArt.Frame, new Material(Color.White) { Name = "DoorFrame" });
         for (int side = -1; side <= 1; side += 2)

@@ -109,7 +109,7 @@ public class PickupTemplatesTests
     {
         var track = new Track();
         var door = track.Place(PickupTemplates.Door, Vector3.Zero);
-        track.RunTo(-6f);
+        track.RunTo(-7f);
         var left = door.Transform.Find(PickupAnimations.LeafLeft)!;
         var right = door.Transform.Find(PickupAnimations.LeafRight)!;
         Assert.Equal(Quaternion.Identity, left.LocalRotation);
