@@ -24,7 +24,7 @@ public static class GateAnimations
     public static readonly Vector3 GainRest = new(0f, 2.1f, -0.4f);
 
     public const float HitLength = 0.22f;
-    public const float DissappearLength = 1.9f;
+    public const float DissappearLength = 1.3f;
 
     private const float GainRise = 1.3f;
 
@@ -77,7 +77,7 @@ public static class GateAnimations
             .Scale(Gain, 0f, Vector3.Zero)
             .Scale(Gain, 0.18f, new Vector3(1.3f))
             .Scale(Gain, 0.32f, Vector3.One)
-            .Scale(Gain, 1.5f, Vector3.One)
+            .Scale(Gain, 1f, Vector3.One)
             .Scale(Gain, DissappearLength, Vector3.Zero)
             .Move(Gain, 0f, GainRest)
             .Move(Gain, 0.32f, GainRest + new Vector3(0f, GainRise * 0.5f, 0f))

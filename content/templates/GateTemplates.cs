@@ -31,7 +31,7 @@ public static class GateTemplates
     private const float VolumeWidth = 5.5f;
 
     private const float WallSetBack = 1f;
-    private const float BrickMass = 0.5f;
+    private const float BrickMass = 0.9f;
 
     private static readonly Vector3 GateVolumeCentre = new(0f, 1.6f, 0f);
     private static readonly Vector3 GateVolumeSize = new(VolumeWidth, 3.2f, 0.6f);
@@ -138,7 +138,7 @@ public static class GateTemplates
         var header = Label(world, "Header", visual, new Vector3(0f, GateArt.HeaderHeight, -0.25f), 0.5f, GatePalette.Header, GatePalette.LabelOutline);
         header.Text = HeaderWord(kind);
 
-        var gain = Label(world, GateAnimations.Gain, root.Transform, GateAnimations.GainRest, 0.8f, GatePalette.Gain, GatePalette.GainOutline);
+        var gain = Label(world, GateAnimations.Gain, root.Transform, GateAnimations.GainRest, 0.6f, GatePalette.Gain, GatePalette.GainOutline);
         gain.Transform.LocalScale = Vector3.Zero;
         var animator = new Animator { Controller = GateAnimations.Controller };
         root.AddComponent(animator);
