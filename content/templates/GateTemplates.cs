@@ -88,6 +88,9 @@ public static class GateTemplates
         return parts.Root;
     }
 
+    /// <summary>A number past 100 drops from the 1.05 of the value label to this, so its digits stay on the panel.</summary>
+    private const float BigNumberFontSize = 0.75f;
+
     private static GameObject NumberGate(World world, GateType kind, bool wall)
     {
         var parts = Build(world, NumberKey(kind, wall), kind, GateArt.NumberFrame, wall);
@@ -105,6 +108,7 @@ public static class GateTemplates
         gate.animator = parts.Animator;
         gate.audio = parts.Audio;
         gate.upgradeSfx = SoundLibrary.Shared.GateCollect;
+        gate.bigNumberFontSize = BigNumberFontSize;
         gate.transparentObj = parts.Panel.GameObject;
         gate.hitParticle = parts.HitParticle;
         gate.gateLayer = LayerMask.GetMask(GameLayers.Gates);

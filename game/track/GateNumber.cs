@@ -22,7 +22,6 @@ public sealed class GateNumber : Behaviour
     }
 
     private const float BigNumber = 100f;
-    private const float BigNumberFontSize = 7f;
 
     public GateType gateType;
     public float value = 2f;
@@ -38,6 +37,8 @@ public sealed class GateNumber : Behaviour
     public Animator? animator;
     public AudioPlayer? audio;
     public AudioClip? upgradeSfx;
+    /// <summary>The label's size once the value passes 100, so three digits fit the panel; in the label's own units.</summary>
+    public float bigNumberFontSize = 7f;
     public GameObject? transparentObj;
     public ParticleEffect? hitParticle;
     public int gateLayer;
@@ -150,7 +151,7 @@ public sealed class GateNumber : Behaviour
         countRoutine = null;
         if (value < 0f) SetMaterial(negativeMaterial);
         else if (value > 0f) SetMaterial(positiveMaterial);
-        if (value > BigNumber && text != null) text.FontSize = BigNumberFontSize;
+        if (value > BigNumber && text != null) text.FontSize = bigNumberFontSize;
     }
 
     private static float DivideRate(float amount) => amount / 80f;
