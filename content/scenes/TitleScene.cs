@@ -10,8 +10,12 @@ public static class TitleScene
     public static void Build(World world)
     {
         SceneDressing.Daylight(world);
+        GameLayers.Configure(world);
         var library = new TemplateLibrary();
         TrackTemplates.AddTo(world, library);
+        // The first level's stations stand down the runway behind the agent, as in the game.
+        GateTemplates.AddTo(world, library);
+        PickupTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 120f);
         var track = world.Create("Track").AddComponent<LevelComponent>();
         track.levelData = ChapterLayouts.Tracks(1, library, world.Log).FirstOrDefault();

@@ -6,13 +6,15 @@ namespace Dossier.Tests.Content;
 
 public class ArmedAgentTests
 {
-    private static HeadlessHost Running(SavedSettings settings)
+    /// <summary>The first level under way; on an open runway, with the stations taken off, when asked.</summary>
+    private static HeadlessHost Running(SavedSettings settings, bool open = false)
     {
         var world = new World(settings, seed: 9);
         GameContent.Install(world);
         world.Scenes.LoadNow(1);
         var host = new HeadlessHost(world);
         host.Step();
+        if (open) TrackStations.Clear(GameManager.Instance!.levelComponent!);
         GameManager.Instance!.StartLevel();
         return host;
     }
@@ -27,7 +29,7 @@ public class ArmedAgentTests
         settings.SetInt(SavedKeys.DualShot, 1);
         settings.SetInt(SavedKeys.Projectile, 1);
         settings.SetInt(SavedKeys.AmmoLevel, 10);
-        var host = Running(settings);
+        var host = Running(settings, open: true);
         var bullets = ObjectPooler.Instance!.poolDictionary[1];
         int mostInFlight = 0, recycledInFlight = 0;
         for (int frame = 0; frame < 12 * 60; frame++)

@@ -15,7 +15,9 @@ public class SteadyFrameAllocationTests
         world.Scenes.LoadNow(1);
         var host = new HeadlessHost(world);
         host.Step(2);
-        ClearStations(GameManager.Instance!.levelComponent!);
+        // The measure is of the frame itself: a hit or a pickup is an event that may allocate (a label's new
+        // text, a crit popup), while the runway, the city and the firing must not.
+        TrackStations.Clear(GameManager.Instance!.levelComponent!);
         GameManager.Instance.StartLevel();
         host.MouseDown(new Vector2(540, 500));
         int frame = 0;
@@ -33,18 +35,5 @@ public class SteadyFrameAllocationTests
         Drive(600);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
-    }
-
-    /// <summary>
-    /// The measure is of the frame itself, so the stations come off the track: a hit or a pickup is an event that
-    /// may allocate (a label's new text, a crit popup), while the runway, the city and the firing must not.
-    /// </summary>
-    private static void ClearStations(LevelComponent track)
-    {
-        for (int i = track.Transform.ChildCount - 1; i >= 0; i--)
-        {
-            var placed = track.Transform.GetChild(i).GameObject;
-            if (placed.GetComponentsInChildren<Behaviour>().Count > 0) placed.World.DestroyImmediate(placed);
-        }
     }
 }

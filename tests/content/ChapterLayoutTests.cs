@@ -1,0 +1,52 @@
+using Dossier.Content;
+using Dossier.Engine;
+using Dossier.Game;
+
+namespace Dossier.Tests.Content;
+
+public class ChapterLayoutTests
+{
+    private static (HeadlessHost host, GameObject track) Level(int level)
+    {
+        var settings = new SavedSettings();
+        settings.SetInt(SavedKeys.Level, level);
+        var world = new World(settings, seed: 2);
+        GameContent.Install(world);
+        world.Scenes.LoadNow(1);
+        var host = new HeadlessHost(world);
+        host.Step(2);
+        return (host, GameManager.Instance!.levelComponent!.GameObject);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_track_offers_paired_choices_a_wall_worth_shooting_coins_and_a_pickup(int level)
+    {
+        var (host, track) = Level(level);
+        var gates = track.GetComponentsInChildren<Gate>();
+        var numbers = track.GetComponentsInChildren<GateNumber>();
+        var values = gates.Select(g => (g.GameObject, g.value, g.otherGate, g.wall))
+            .Concat(numbers.Select(g => (g.GameObject, g.value, g.otherGate, g.wall))).ToList();
+        Assert.InRange(values.Count, 8, 12);
+        Assert.All(values, v => Assert.NotNull(v.otherGate));
+        Assert.Contains(values, v => v.value < 0f);
+        Assert.Contains(values, v => v.wall && v.value >= 15f);
+        Assert.True(track.GetComponentsInChildren<Money>().Count >= 10);
+        Assert.True(track.GetComponentsInChildren<HealthPack>().Count + track.GetComponentsInChildren<CollectWeapon>().Count
+                    + track.GetComponentsInChildren<PowerUp>().Count >= 2);
+        Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void A_run_down_the_first_track_collects_one_gate_of_each_pair_and_some_coins()
+    {
+        var (host, _) = Level(0);
+        GameManager.Instance!.StartLevel();
+        host.StepSeconds(26f);
+        Assert.True(PlayerMoney.Instance!.coin > 0f);
+        Assert.True(host.Saved.HasKey(SavedKeys.Rate) || host.Saved.HasKey(SavedKeys.Power) || host.Saved.HasKey(SavedKeys.Range));
+        Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
+    }
+}
