@@ -20,6 +20,8 @@ public static class TitleScene
         var track = world.Create("Track").AddComponent<LevelComponent>();
         track.levelData = ChapterLayouts.Tracks(1, library, world.Log).FirstOrDefault();
         track.LoadLevelData();
+        // Behind the title the stations are scenery: their labels would run into the heading.
+        foreach (var label in track.GameObject.GetComponentsInChildren<WorldText>(includeInactive: true)) label.Enabled = false;
 
         var agent = world.Create("Agent");
         agent.Transform.Position = new Vector3(0f, 0f, 2f);
