@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using static Dossier.Content.EffectRecipes;
 
 namespace Dossier.Content;
 
@@ -12,7 +13,7 @@ public static class PickupEffects
     /// <summary>Gold glitter flying out all round the coin.</summary>
     public static ParticleEffect CoinSparkle(World world, Transform parent)
     {
-        var e = Burst(world, parent, "Sparkle", 14);
+        var e = Burst(world, parent, "Sparkle", 14, EffectBlend.Additive);
         e.Shape = ParticleShape.Sphere;
         e.Radius = 0.2f;
         Vary(e, lifetime: (0.3f, 0.6f), speed: (1.5f, 3.2f), size: (0.06f, 0.12f), overLife: 0.2f);
@@ -26,7 +27,7 @@ public static class PickupEffects
     /// <summary>A quick white-gold flash where the coin was.</summary>
     public static ParticleEffect CoinFlash(World world, Transform parent)
     {
-        var e = Burst(world, parent, "Flash", 2);
+        var e = Burst(world, parent, "Flash", 2, EffectBlend.Additive);
         e.Shape = ParticleShape.Point;
         Vary(e, lifetime: (0.12f, 0.18f), speed: (0f, 0.1f), size: (0.5f, 0.7f), overLife: 1.8f);
         e.StartColor = Color.White;
@@ -37,7 +38,7 @@ public static class PickupEffects
     /// <summary>Green light rising round the pack as it heals.</summary>
     public static ParticleEffect HealBurst(World world, Transform parent)
     {
-        var e = Burst(world, parent, "Heal", 14);
+        var e = Burst(world, parent, "Heal", 14, EffectBlend.Additive);
         e.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
         e.Radius = 0.35f;
         e.ConeAngle = 20f;
@@ -70,19 +71,6 @@ public static class PickupEffects
         return e;
     }
 
-    private static ParticleEffect Burst(World world, Transform parent, string name, int count)
-    {
-        var e = world.Create(name, parent).AddComponent<ParticleEffect>();
-        e.PlayOnAwake = false;
-        e.Loop = false;
-        e.Duration = 0.05f;
-        e.EmissionRate = 0f;
-        e.Burst = count;
-        e.MaxParticles = count;
-        e.BlendMode = EffectBlend.Additive;
-        e.SimulationSpace = SimulationSpace.World;
-        return e;
-    }
 
     private static void Vary(ParticleEffect e, (float min, float max) lifetime, (float min, float max) speed, (float min, float max) size,
         float overLife)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using static Dossier.Content.EffectRecipes;
 
 namespace Dossier.Content;
 
@@ -35,20 +36,5 @@ public static class GateEffects
         flash.StartColor = GatePalette.Spark.WithAlpha(0.6f);
         flash.EndColor = GatePalette.Spark.WithAlpha(0f);
         return glints;
-    }
-
-    private static ParticleEffect Burst(World world, Transform parent, string name, int count, EffectBlend blend)
-    {
-        var effect = world.Create(name, parent).AddComponent<ParticleEffect>();
-        effect.PlayOnAwake = false;
-        effect.Loop = false;
-        effect.Duration = 0.05f;
-        effect.EmissionRate = 0f;
-        effect.Burst = count;
-        effect.MaxParticles = count;
-        effect.BlendMode = blend;
-        effect.Shape = ParticleShape.Cone;
-        effect.SimulationSpace = SimulationSpace.World;
-        return effect;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using static Dossier.Content.EffectRecipes;
 
 namespace Dossier.Content;
 
@@ -167,46 +168,5 @@ public static class WeaponEffects
         trail.StartColor = Color.Hex("#FFF4C2").WithAlpha(0.9f);
         trail.EndColor = Color.Hex("#FFB030").WithAlpha(0f);
         trail.BlendMode = EffectBlend.Additive;
-    }
-
-    /// <summary>A one-shot effect on its own child object: the whole burst at once, left in the world.</summary>
-    private static ParticleEffect Burst(World world, Transform parent, string name, int count, EffectBlend blend)
-    {
-        var effect = world.Create(name, parent).AddComponent<ParticleEffect>();
-        effect.PlayOnAwake = false;
-        effect.Loop = false;
-        effect.Duration = 0.05f;
-        effect.EmissionRate = 0f;
-        effect.Burst = count;
-        effect.MaxParticles = count;
-        effect.BlendMode = blend;
-        effect.Shape = ParticleShape.Cone;
-        effect.SimulationSpace = SimulationSpace.World;
-        return effect;
-    }
-
-    private static void Lifetime(ParticleEffect e, float min, float max)
-    {
-        e.LifetimeMin = min;
-        e.LifetimeMax = max;
-    }
-
-    private static void Speed(ParticleEffect e, float min, float max)
-    {
-        e.StartSpeedMin = min;
-        e.StartSpeedMax = max;
-    }
-
-    private static void Size(ParticleEffect e, float min, float max, float overLife)
-    {
-        e.StartSizeMin = min;
-        e.StartSizeMax = max;
-        e.SizeOverLife = overLife;
-    }
-
-    private static void Colours(ParticleEffect e, Color start, Color end)
-    {
-        e.StartColor = start;
-        e.EndColor = end;
     }
 }
