@@ -14,6 +14,8 @@ public static class PopAnimations
     public const string Hidden = "Hidden";
     public const string Pop = "Pop";
     public const string Show = "Show";
+    public const string LevelUp = "LevelUp";
+    public const string Rest = "Rest";
 
     /// <summary>Seconds the crit popup lives: it has shrunk away by then.</summary>
     public const float CritPopupLength = 0.9f;
@@ -25,6 +27,7 @@ public static class PopAnimations
     private static readonly Lazy<AnimatorController> SharedCartridge = new(BuildCartridge);
     private static readonly Lazy<AnimatorController> SharedBanner = new(BuildBanner);
     private static readonly Lazy<AnimatorController> SharedCrit = new(BuildCrit);
+    private static readonly Lazy<AnimatorController> SharedLevelUp = new(BuildLevelUp);
 
     /// <summary>Hidden at scale 0 until "Hit", then a quick pop to 1.5 and back to nothing.</summary>
     public static AnimatorController Cartridge => SharedCartridge.Value;
@@ -37,6 +40,9 @@ public static class PopAnimations
     /// The rise keys the object's local position, so the animated object sits under a parent placed at the hit.
     /// </summary>
     public static AnimatorController CritPopup => SharedCrit.Value;
+
+    /// <summary>At rest at full size; "LevelUp" swells it by a fifth and settles it back, for the evolution bar.</summary>
+    public static AnimatorController LevelUpPulse => SharedLevelUp.Value;
 
     private static AnimationClip HiddenClip() => new AnimationClip("Pop_Hidden", 1f, loop: true).Scale(AnimationClip.Self, 0f, Vector3.Zero);
 
@@ -84,6 +90,23 @@ public static class PopAnimations
             .Move(AnimationClip.Self, CritPopupLength, new Vector3(0, CritRise, 0));
         return AnimatorController.Create("CritPopup")
             .Layer("Base", l => l.State(Pop, clip))
+            .Build();
+    }
+
+    private static AnimatorController BuildLevelUp()
+    {
+        var rest = new AnimationClip("Pop_Rest", 1f, loop: true).Scale(AnimationClip.Self, 0f, Vector3.One);
+        var pulse = new AnimationClip("Pop_LevelUp", 0.45f)
+            .Scale(AnimationClip.Self, 0f, Vector3.One)
+            .Scale(AnimationClip.Self, 0.12f, new Vector3(1.2f))
+            .Scale(AnimationClip.Self, 0.45f, Vector3.One);
+        return AnimatorController.Create("LevelUpPulse")
+            .Trigger(LevelUp)
+            .Layer("Base", l => l
+                .State(Rest, rest)
+                .State(Pop, pulse)
+                .FromAnyState(Pop, t => t.OnTrigger(LevelUp).AllowSelf().Fade(0f))
+                .Transition(Pop, Rest, t => t.AtExitTime().Fade(0f)))
             .Build();
     }
 }

@@ -19,7 +19,7 @@ public static class ChapterScene
         SceneDressing.Ground(world, -40f, 220f);
 
         var (runner, models) = Agent(world);
-        CameraRig(world);
+        var pieceAnchor = CameraRig(world);
         var manager = world.Create("GameManager").AddComponent<GameManager>();
         manager.levelComponent = world.Create("Level").AddComponent<LevelComponent>();
         manager.levelEndComponent = world.Create("LevelEnd").AddComponent<LevelComponent>();
@@ -28,6 +28,7 @@ public static class ChapterScene
         var hud = GameHud.Build(world, manager);
         AgentArmory.Arm(world, runner, models, library, hud);
         AgentStatus.Build(world, runner);
+        EvolveHud.Build(world, hud, pieceAnchor);
     }
 
     /// <summary>
@@ -72,7 +73,8 @@ public static class ChapterScene
         return (WeaponEffects.UpgradeSparkle(world, model.Transform), WeaponEffects.Heal(world, model.Transform), WeaponEffects.EnemyHit(world, chest.Transform));
     }
 
-    private static void CameraRig(World world)
+    /// <summary>The chase camera; returns the anchor in front of it that shot-off target pieces fly to.</summary>
+    private static Transform CameraRig(World world)
     {
         var go = world.Create("Main Camera");
         go.Transform.Position = new Vector3(0f, 5f, -10f);
@@ -84,6 +86,7 @@ public static class ChapterScene
         rig.currentTransitionSpeed = rig.baseTransitionSpeed;
         rig.targetMoveLocation = Anchor(world, "TargetMoveLocation", go.Transform, new Vector3(0f, 1.2f, 4f));
         rig.coinMoveLocation = Anchor(world, "CoinMoveLocation", go.Transform, new Vector3(-1.4f, 2.2f, 4f));
+        return rig.targetMoveLocation;
     }
 
     private static Transform Anchor(World world, string name, Transform parent, Vector3 local)

@@ -62,6 +62,7 @@ public sealed class GameManager : Behaviour
         vibrationObj?.SetActive(true);
         CameraFollow.Instance?.NormalDistance();
         CameraFollow.Instance?.SwitchToNormalMode();
+        EvolveBar.Instance?.ShowBar();
         if (PlayerHealth.Instance is { health: <= 0f } fallen) fallen.SetFullHealth();
         PlayerMovement.Instance?.ResetPlayer();
         CharacterModel.Instance?.ResetPosition();

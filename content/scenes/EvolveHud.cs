@@ -1,0 +1,90 @@
+using System.Numerics;
+using Dossier.Engine;
+using Dossier.Game;
+
+namespace Dossier.Content;
+
+/// <summary>
+/// The weapon evolution bar under the top labels: the gun in hand on the left, the next one on the right, the
+/// fill between them with a glowing marker riding it, and the next evolution's reward under it. Target pieces
+/// fly to the camera anchor, which sits over the bar; a burst of glitter marks each fill there.
+/// </summary>
+public static class EvolveHud
+{
+    /// <summary>The bar's length at each weapon level: about two to three evolutions over a good first chapter.</summary>
+    public static readonly float[] LevelLengths = [12f, 18f, 26f, 36f, 48f, 62f, 78f, 96f];
+
+    public static readonly WeaponRewardType[] Rewards =
+    [
+        WeaponRewardType.ExtraBullet, WeaponRewardType.Power, WeaponRewardType.Rate, WeaponRewardType.ExtraBullet,
+        WeaponRewardType.Reload, WeaponRewardType.Power, WeaponRewardType.Rate, WeaponRewardType.ExtraBullet,
+    ];
+
+    /// <summary>Centre of the bar, from the top of the reference screen.</summary>
+    public static readonly Vector2 Position = new(0f, -300f);
+
+    private static readonly Color FillColour = Color.Hex("#FFB629");
+    private static readonly Vector2 Size = new(1000f, 150f);
+    private static readonly Vector2 TrackSize = new(520f, 34f);
+    private static readonly Vector2 GunSize = new(190f, 96f);
+    private const float GunX = 375f;
+
+    public static EvolveBar Build(World world, Transform hud, Transform pieceAnchor)
+    {
+        var root = UiFactory.Panel(world, "EvolveBar", hud, new Vector2(0.5f, 1f), Position, Size, Color.White,
+            Sprites.RoundedPanel(Size.X / Size.Y, UiFactory.Ink.WithAlpha(0.72f))).GameObject;
+        root.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var bar = root.AddComponent<EvolveBar>();
+        bar.group = root.AddComponent<CanvasGroup>();
+        bar.animator = new Animator { Controller = PopAnimations.LevelUpPulse };
+        root.AddComponent(bar.animator);
+        bar.audio = root.AddComponent<AudioPlayer>();
+        bar.audio.Clip = SoundLibrary.Shared.Success;
+        bar.levelMaxValues = LevelLengths;
+        bar.rewards = Rewards.Select((type, level) => new WeaponLevelReward(level, type)).ToArray();
+        bar.gunSprites = GunPortraits.ByLevel.ToArray();
+        bar.currentWeaponImage = Gun(world, root.Transform, "CurrentGun", -GunX, Color.White);
+        bar.nextWeaponImage = Gun(world, root.Transform, "NextGun", GunX, new Color(0.55f, 0.58f, 0.65f, 0.8f));
+        Centred(world, root.Transform, "Track", new Vector2(0f, 14f), TrackSize + new Vector2(10f, 10f), new Color(0f, 0f, 0f, 0.55f));
+        bar.progressBar = Centred(world, root.Transform, "Fill", new Vector2(0f, 14f), TrackSize, FillColour);
+        bar.progressBar.Type = ImageType.Filled;
+        bar.progressBar.FillMethod = FillMethod.Horizontal;
+        bar.progressBar.FillAmount = 0f;
+        bar.markerStart = new Vector2(-TrackSize.X / 2f, 14f);
+        bar.markerEnd = new Vector2(TrackSize.X / 2f, 14f);
+        bar.marker = Centred(world, root.Transform, "Marker", bar.markerStart, new Vector2(84f, 84f), Color.White, WeaponSprites.CartridgeFlash)
+            .GetComponent<RectTransform>();
+        bar.bonusText = UiFactory.Label(world, "BonusText", root.Transform, EvolveBar.RewardText(Rewards[0]), 38, UiFactory.Accent,
+            new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(520f, 50f));
+        bar.particle = Glitter(world, pieceAnchor);
+        return bar;
+    }
+
+    private static Image Gun(World world, Transform root, string name, float x, Color tint)
+    {
+        var image = Centred(world, root, name, new Vector2(x, 0f), GunSize, tint);
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    private static Image Centred(World world, Transform parent, string name, Vector2 at, Vector2 size, Color color, Sprite? sprite = null)
+    {
+        var image = UiFactory.Panel(world, name, parent, new Vector2(0.5f, 0.5f), at, size, color, sprite);
+        image.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        return image;
+    }
+
+    /// <summary>A small golden burst where the pieces arrive, played as each fill starts.</summary>
+    private static ParticleEffect Glitter(World world, Transform anchor)
+    {
+        var glitter = EffectRecipes.Burst(world, anchor, "EvolveGlitter", 10, EffectBlend.Additive);
+        glitter.Shape = ParticleShape.Sphere;
+        glitter.Radius = 0.05f;
+        EffectRecipes.Lifetime(glitter, 0.25f, 0.45f);
+        EffectRecipes.Speed(glitter, 0.4f, 1f);
+        EffectRecipes.Size(glitter, 0.03f, 0.06f, 0.2f);
+        EffectRecipes.Colours(glitter, Color.Hex("#FFF1B0"), FillColour.WithAlpha(0f));
+        glitter.SimulationSpace = SimulationSpace.Local;
+        return glitter;
+    }
+}
