@@ -84,7 +84,8 @@ public static class ChapterScene
         camera.FarClip = 90f;
         var rig = go.AddComponent<CameraFollow>();
         rig.currentTransitionSpeed = rig.baseTransitionSpeed;
-        rig.targetMoveLocation = Anchor(world, "TargetMoveLocation", go.Transform, new Vector3(0f, 1.2f, 4f));
+        // Over the evolution bar on screen, so shot-off target pieces seem to fly into it.
+        rig.targetMoveLocation = Anchor(world, "TargetMoveLocation", go.Transform, new Vector3(0f, 1.68f, 4f));
         rig.coinMoveLocation = Anchor(world, "CoinMoveLocation", go.Transform, new Vector3(-1.4f, 2.2f, 4f));
         return rig.targetMoveLocation;
     }

@@ -21,18 +21,21 @@ public static class EvolveHud
     ];
 
     /// <summary>Centre of the bar, from the top of the reference screen.</summary>
-    public static readonly Vector2 Position = new(0f, -300f);
+    public static readonly Vector2 Position = new(0f, -262f);
 
     private static readonly Color FillColour = Color.Hex("#FFB629");
-    private static readonly Vector2 Size = new(1000f, 150f);
-    private static readonly Vector2 TrackSize = new(520f, 34f);
-    private static readonly Vector2 GunSize = new(190f, 96f);
-    private const float GunX = 375f;
+    private static readonly Color PlateColour = Color.Hex("#E9EDF3").WithAlpha(0.92f);
+    private static readonly Vector2 Size = new(980f, 104f);
+    private static readonly Vector2 TrackSize = new(500f, 26f);
+    private static readonly Vector2 PlateSize = new(168f, 84f);
+    private static readonly Vector2 GunSize = new(150f, 72f);
+    private const float GunX = 384f;
+    private const float TrackY = 12f;
 
     public static EvolveBar Build(World world, Transform hud, Transform pieceAnchor)
     {
         var root = UiFactory.Panel(world, "EvolveBar", hud, new Vector2(0.5f, 1f), Position, Size, Color.White,
-            Sprites.RoundedPanel(Size.X / Size.Y, UiFactory.Ink.WithAlpha(0.72f))).GameObject;
+            Sprites.RoundedPanel(Size.X / Size.Y, UiFactory.Ink.WithAlpha(0.55f))).GameObject;
         root.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
         var bar = root.AddComponent<EvolveBar>();
         bar.group = root.AddComponent<CanvasGroup>();
@@ -44,24 +47,26 @@ public static class EvolveHud
         bar.rewards = Rewards.Select((type, level) => new WeaponLevelReward(level, type)).ToArray();
         bar.gunSprites = GunPortraits.ByLevel.ToArray();
         bar.currentWeaponImage = Gun(world, root.Transform, "CurrentGun", -GunX, Color.White);
-        bar.nextWeaponImage = Gun(world, root.Transform, "NextGun", GunX, new Color(0.55f, 0.58f, 0.65f, 0.8f));
-        Centred(world, root.Transform, "Track", new Vector2(0f, 14f), TrackSize + new Vector2(10f, 10f), new Color(0f, 0f, 0f, 0.55f));
-        bar.progressBar = Centred(world, root.Transform, "Fill", new Vector2(0f, 14f), TrackSize, FillColour);
+        bar.nextWeaponImage = Gun(world, root.Transform, "NextGun", GunX, new Color(1f, 1f, 1f, 0.7f));
+        Centred(world, root.Transform, "Track", new Vector2(0f, TrackY), TrackSize + new Vector2(10f, 10f), new Color(0f, 0f, 0f, 0.6f));
+        bar.progressBar = Centred(world, root.Transform, "Fill", new Vector2(0f, TrackY), TrackSize, FillColour);
         bar.progressBar.Type = ImageType.Filled;
         bar.progressBar.FillMethod = FillMethod.Horizontal;
         bar.progressBar.FillAmount = 0f;
-        bar.markerStart = new Vector2(-TrackSize.X / 2f, 14f);
-        bar.markerEnd = new Vector2(TrackSize.X / 2f, 14f);
-        bar.marker = Centred(world, root.Transform, "Marker", bar.markerStart, new Vector2(84f, 84f), Color.White, WeaponSprites.CartridgeFlash)
+        bar.markerStart = new Vector2(-TrackSize.X / 2f, TrackY);
+        bar.markerEnd = new Vector2(TrackSize.X / 2f, TrackY);
+        bar.marker = Centred(world, root.Transform, "Marker", bar.markerStart, new Vector2(72f, 72f), Color.White, WeaponSprites.CartridgeFlash)
             .GetComponent<RectTransform>();
-        bar.bonusText = UiFactory.Label(world, "BonusText", root.Transform, EvolveBar.RewardText(Rewards[0]), 38, UiFactory.Accent,
-            new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(520f, 50f));
+        bar.bonusText = UiFactory.Label(world, "BonusText", root.Transform, EvolveBar.RewardText(Rewards[0]), 32, UiFactory.Accent,
+            new Vector2(0.5f, 0.5f), new Vector2(0f, -27f), new Vector2(500f, 40f));
         bar.particle = Glitter(world, pieceAnchor);
         return bar;
     }
 
+    /// <summary>A gun picture on a light plate, so dark guns read against the dark bar.</summary>
     private static Image Gun(World world, Transform root, string name, float x, Color tint)
     {
+        Centred(world, root, name + "Plate", new Vector2(x, 0f), PlateSize, Color.White, Sprites.RoundedPanel(PlateSize.X / PlateSize.Y, PlateColour));
         var image = Centred(world, root, name, new Vector2(x, 0f), GunSize, tint);
         image.PreserveAspect = true;
         return image;
