@@ -16,6 +16,7 @@ public static class ChapterScene
         WeaponTemplates.AddTo(world, library);
         GateTemplates.AddTo(world, library);
         PickupTemplates.AddTo(world, library);
+        TargetTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 220f);
 
         var (runner, models) = Agent(world);

@@ -16,6 +16,7 @@ public static class TitleScene
         // The first level's stations stand down the runway behind the agent, as in the game.
         GateTemplates.AddTo(world, library);
         PickupTemplates.AddTo(world, library);
+        TargetTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 120f);
         var track = world.Create("Track").AddComponent<LevelComponent>();
         track.levelData = ChapterLayouts.Tracks(1, library, world.Log).FirstOrDefault();
