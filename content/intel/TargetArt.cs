@@ -27,8 +27,8 @@ public static class TargetArt
     [
         (0.24f, 1, TargetPalette.Red, TargetPalette.RedEdge, 0f),
         (0.49f, 4, TargetPalette.White, TargetPalette.WhiteEdge, 45f),
-        (0.74f, 5, TargetPalette.Red, TargetPalette.RedEdge, 18f),
-        (FaceRadius, 6, TargetPalette.White, TargetPalette.WhiteEdge, 0f),
+        (0.74f, 6, TargetPalette.Red, TargetPalette.RedEdge, 15f),
+        (FaceRadius, 8, TargetPalette.White, TargetPalette.WhiteEdge, 0f),
     ];
 
     private static readonly Lazy<IReadOnlyList<Tile>> SharedTiles = new(BuildTiles);

@@ -27,6 +27,12 @@ public static class TargetTemplates
     private const float ArrivalReach = 1.2f;
 
     private const float PieceMass = 1f;
+
+    /// <summary>
+    /// The tiles fly to the camera's anchor faster than the default: the camera comes on at the runner's speed, and
+    /// at the default the tiles would hang about in front of the lens at full size.
+    /// </summary>
+    private const float PieceSpeed = 9f;
     private static readonly Vector3 PieceBox = new(0.2f, 0.2f, TargetArt.TileDepth);
 
     public static void AddTo(World world, TemplateLibrary library)
@@ -68,8 +74,8 @@ public static class TargetTemplates
         target.audio = board.AddComponent<AudioPlayer>();
         target.audio.Clip = TargetSounds.Thwack;
         target.audio.Volume = 0.6f;
-        var stand = Renderer(world, "Stand", board.Transform, TargetArt.Stand, new Material(Color.White) { Name = "TargetStand" });
-        stand.BlobShadow = true;
+        // No blob shadow: it would stay on the track when the board sinks through it.
+        Renderer(world, "Stand", board.Transform, TargetArt.Stand, new Material(Color.White) { Name = "TargetStand" });
         var face = new Material(Color.White) { Name = "TargetFace" };
         var tiles = TargetArt.Tiles.Select(tile => (tile, piece: Piece(world, board.Transform, tile, face))).ToList();
         target.pieces = KnockOrder(tiles);
@@ -88,7 +94,7 @@ public static class TargetTemplates
         var piece = Renderer(world, "Piece", board, tile.Mesh, face).GameObject;
         piece.Layer = GameLayers.Debris;
         piece.Transform.LocalPosition = tile.Centre;
-        piece.AddComponent<TargetPiece>();
+        piece.AddComponent<TargetPiece>().moveSpeed = PieceSpeed;
         var body = piece.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.Mass = PieceMass;
