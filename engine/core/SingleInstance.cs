@@ -18,6 +18,13 @@ public static class SingleInstance
         return true;
     }
 
+    /// <summary>
+    /// The slot's script while it is alive in the world being played; one left by an earlier world (a previous
+    /// test in the same process) reads as none, so it can never be reached from the next.
+    /// </summary>
+    public static T? Live<T>(T? slot) where T : Behaviour =>
+        slot is { IsDestroyed: false } && slot.World == World.Latest ? slot : null;
+
     public static void Release<T>(ref T? slot, T leaving) where T : Behaviour
     {
         if (slot == leaving) slot = null;

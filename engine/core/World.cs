@@ -31,7 +31,11 @@ public sealed class World
         Audio = new AudioSystem();
         Ui = new UiSystem(this);
         Scenes = new SceneManager(this);
+        Latest = this;
     }
+
+    /// <summary>The world made last: the one the process plays. Tests make many, one after another.</summary>
+    public static World? Latest { get; private set; }
 
     public Time Time { get; } = new();
     public Input Input { get; } = new();

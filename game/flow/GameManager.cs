@@ -25,7 +25,7 @@ public sealed class GameManager : Behaviour
     public TextLabel? chapterText;
     public GameObject? vibrationObj;
 
-    public static GameManager? Instance => s_Instance;
+    public static GameManager? Instance => SingleInstance.Live(s_Instance);
 
     protected override void Awake() => SingleInstance.Claim(ref s_Instance, this);
 

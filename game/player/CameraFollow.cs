@@ -39,7 +39,7 @@ public sealed class CameraFollow : Behaviour
 
     private Camera? cam;
 
-    public static CameraFollow? Instance => s_Instance;
+    public static CameraFollow? Instance => SingleInstance.Live(s_Instance);
 
     protected override void Awake()
     {

@@ -31,7 +31,7 @@ public sealed class PlayerHealth : Behaviour
     public AudioPlayer? audio;
     public AudioClip? healing;
 
-    public static PlayerHealth? Instance => s_Instance;
+    public static PlayerHealth? Instance => SingleInstance.Live(s_Instance);
 
     /// <summary>The health recorded by <see cref="SetStartHealth"/>.</summary>
     public float FullHealth { get; private set; }

@@ -32,7 +32,7 @@ public sealed class PlayerModelControl : Behaviour
     public ParticleEffect? healEffect;
     public ParticleEffect? bloodEffect;
 
-    public static PlayerModelControl? Instance => s_Instance;
+    public static PlayerModelControl? Instance => SingleInstance.Live(s_Instance);
 
     protected override void Awake()
     {

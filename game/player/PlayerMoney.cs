@@ -16,7 +16,7 @@ public sealed class PlayerMoney : Behaviour
     public float multiplier;
     public TextLabel? text;
 
-    public static PlayerMoney? Instance => s_Instance;
+    public static PlayerMoney? Instance => SingleInstance.Live(s_Instance);
 
     /// <summary>
     /// One decimal when the amount has a fractional part, else a whole number. Always written with the

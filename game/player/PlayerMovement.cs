@@ -41,7 +41,7 @@ public sealed class PlayerMovement : Behaviour
     private readonly List<GameObject> enemies = new();
     private readonly List<(GameObject enemy, float distance)> candidates = new();
 
-    public static PlayerMovement? Instance => s_Instance;
+    public static PlayerMovement? Instance => SingleInstance.Live(s_Instance);
 
     protected override void Awake() => SingleInstance.Claim(ref s_Instance, this);
 

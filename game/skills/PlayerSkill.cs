@@ -12,7 +12,7 @@ public sealed class PlayerSkill : Behaviour
 
     public ParticleEffect? skillParticle;
 
-    public static PlayerSkill? Instance => s_Instance;
+    public static PlayerSkill? Instance => SingleInstance.Live(s_Instance);
 
     protected override void Awake() => SingleInstance.Claim(ref s_Instance, this);
 

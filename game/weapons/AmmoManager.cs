@@ -28,7 +28,7 @@ public sealed class AmmoManager : Behaviour
     private int rippleIndex = -1;
     private double nextRippleAt;
 
-    public static AmmoManager? Instance => s_Instance;
+    public static AmmoManager? Instance => SingleInstance.Live(s_Instance);
 
     protected override void Awake() => SingleInstance.Claim(ref s_Instance, this);
 

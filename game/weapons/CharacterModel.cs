@@ -50,7 +50,7 @@ public sealed class CharacterModel : Behaviour
 
     private readonly List<GameObject> enemies = new();
 
-    public static CharacterModel? Instance => s_Instance;
+    public static CharacterModel? Instance => SingleInstance.Live(s_Instance);
 
     protected override void Awake()
     {

@@ -47,7 +47,7 @@ public sealed class EvolveBar : Behaviour
     private bool decreasing;
     private Routine? fade;
 
-    public static EvolveBar? Instance => s_Instance;
+    public static EvolveBar? Instance => SingleInstance.Live(s_Instance);
 
     /// <summary>The displayed fraction, 0 to 1.</summary>
     public float Fill => progressBar?.FillAmount ?? 0f;

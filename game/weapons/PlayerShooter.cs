@@ -27,7 +27,7 @@ public sealed class PlayerShooter : Behaviour
     public float critPercentage = 45f;
     public Routine? shotRoutine;
 
-    public static PlayerShooter? Instance => s_Instance;
+    public static PlayerShooter? Instance => SingleInstance.Live(s_Instance);
 
     protected override void Awake() => SingleInstance.Claim(ref s_Instance, this);
 

@@ -31,9 +31,6 @@ public class SteadyFrameAllocationTests
         }
         // Long enough for the first reloads, whose spent clips are made once and then reused.
         Drive(360);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Drive(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Steady(() => Drive(600)));
     }
 }

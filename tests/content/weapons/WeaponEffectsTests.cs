@@ -32,9 +32,7 @@ public class WeaponEffectsTests
         Assert.Equal(0, parts.Sum(p => p.ParticleCount));
 
         PlayAndRunOut(host, effect, parts);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        PlayAndRunOut(host, effect, parts);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => PlayAndRunOut(host, effect, parts)));
     }
 
     [Fact]

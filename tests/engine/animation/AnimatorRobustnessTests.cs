@@ -105,9 +105,7 @@ public class AnimatorRobustnessTests
         Frames(200);   // warm-up: binding, first crossings, first transitions
         rig.Probe!.Calls.Capacity = 4096;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(2000);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() => Frames(2000));
 
         Assert.Equal(0, allocated);
         Assert.True(rig.Probe.Hits > 10);

@@ -148,9 +148,7 @@ public class AudioPlayerTests
             }
         }
         Frames(AudioSystem.PlayedCap * 2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(1000);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => Frames(1000)));
     }
 
     [Theory]

@@ -35,9 +35,7 @@ public class EffectsAllocationTests
             }
         }
         Frames(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() => Frames(300));
         Assert.Equal(0, allocated);
         Assert.All(world.Effects.ParticleEffects, e => Assert.True(e.ParticleCount > 0));
     }

@@ -131,9 +131,7 @@ public class BroadphaseTests
             }
         }
         Run(300, 0);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(300, 300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() => Run(300, 300));
         Assert.Equal(0, allocated);
         Assert.True(ContactCounter.Total > 1000, $"only {ContactCounter.Total} messages: the movers missed the gates");
     }

@@ -106,9 +106,10 @@ public class LayoutTests
             .AddComponent<CanvasGroup>();
         for (int i = 0; i < 10; i++) scene.Mouse(new(150, 1400), i % 2 == 0);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) scene.Mouse(new(150, 1400 - i), i % 2 == 0);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() =>
+        {
+            for (int i = 0; i < 100; i++) scene.Mouse(new(150, 1400 - i), i % 2 == 0);
+        });
 
         Assert.Equal(0, allocated);
     }
