@@ -29,10 +29,10 @@ public static class TargetTemplates
     private const float PieceMass = 1f;
 
     /// <summary>
-    /// The tiles fly to the camera's anchor faster than the default: the camera comes on at the runner's speed, and
-    /// at the default the tiles would hang about in front of the lens at full size.
+    /// The tiles fly to the camera's anchor well faster than the default: the anchor comes on at the runner's 5 units a
+    /// second, so at 2 the tiles would hang in front of the lens until their 3 s credit; at 16 they catch it in about one.
     /// </summary>
-    private const float PieceSpeed = 9f;
+    private const float PieceSpeed = 16f;
     private static readonly Vector3 PieceBox = new(0.2f, 0.2f, TargetArt.TileDepth);
 
     public static void AddTo(World world, TemplateLibrary library)
