@@ -196,6 +196,8 @@ public sealed class EvolveBar : Behaviour
         CharacterModel.Instance?.ShowBonusText(currentModelIndex < rewards.Length ? RewardText(rewards[currentModelIndex].rewardType) : "");
         currentModelIndex++;
         WriteBonusLabel(currentModelIndex);
+        // The pictures follow the evolution, so the bar always shows the gun in hand and the one to come.
+        SetWeaponImages();
         if (currentModelIndex == TopLevel) maxLevelReached = true;
         currentMaxValue = MaxValueAt(currentModelIndex);
         Settings.SetInt(SavedKeys.BarLevel, currentModelIndex);

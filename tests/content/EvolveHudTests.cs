@@ -36,6 +36,7 @@ public class EvolveHudTests
         Assert.NotSame(held, body.currentWeapon);
         Assert.Equal("+1 BULLET", body.upgradeText!.Text);
         Assert.Equal("+5 POWER", bar.bonusText.Text);
+        Assert.Same(bar.gunSprites[1], bar.currentWeaponImage.Sprite);
         Assert.Equal(3, AmmoManager.Instance!.maxAmmo);
         Assert.Equal(PopAnimations.Pop, bar.animator!.GetCurrentStateName(0));
         Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
