@@ -18,10 +18,10 @@ public static class ChapterLayouts
         for (int k = 0; ; k++)
         {
             var path = Path.Combine(Folder(chapter), $"{kind}-{k}.json");
-            if (!File.Exists(path)) break;
+            if (!System.IO.File.Exists(path)) break;
             try
             {
-                var data = LevelDataJson.Read(File.ReadAllText(path), library.Find, $"{kind}-{k}");
+                var data = LevelDataJson.Read(System.IO.File.ReadAllText(path), library.Find, $"{kind}-{k}");
                 data.sourcePath = path;
                 layouts.Add(data);
             }

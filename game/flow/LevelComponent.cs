@@ -92,8 +92,8 @@ public sealed class LevelComponent : Behaviour
         try
         {
             var temp = path + ".tmp";
-            File.WriteAllText(temp, LevelDataJson.Write(levelData!));
-            File.Move(temp, path, overwrite: true);
+            System.IO.File.WriteAllText(temp, LevelDataJson.Write(levelData!));
+            System.IO.File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

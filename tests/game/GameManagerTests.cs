@@ -128,8 +128,8 @@ public class GameManagerTests
         var path = Path.Combine(Path.GetTempPath(), $"layout-{Guid.NewGuid():N}.json");
         chapter.Track.levelData = new LevelData { sourcePath = path };
         chapter.Track.SaveLevelData();
-        var back = LevelDataJson.Read(File.ReadAllText(path), key => key == "marker" ? chapter.Marker : null);
-        File.Delete(path);
+        var back = LevelDataJson.Read(System.IO.File.ReadAllText(path), key => key == "marker" ? chapter.Marker : null);
+        System.IO.File.Delete(path);
         Assert.Equal(2, back.gameObjects.Length);
         for (int i = 0; i < 2; i++)
         {
