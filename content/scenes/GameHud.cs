@@ -20,6 +20,7 @@ public static class GameHud
         manager.targetCountText = UiFactory.Label(world, "TargetCountText", badge.Transform, "Target 1/3", 50, UiFactory.Accent,
             new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(360, 100));
         world.Create("PlayerMoney").AddComponent<PlayerMoney>().text = WalletHud.Build(world, canvas.Transform);
+        world.Create("PlayerFiles").AddComponent<PlayerFiles>().text = FilesHud.Build(world, canvas.Transform);
         manager.UI = StartPanel(world, canvas.Transform, manager);
         return canvas.Transform;
     }

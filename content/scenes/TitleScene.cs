@@ -17,6 +17,7 @@ public static class TitleScene
         GateTemplates.AddTo(world, library);
         PickupTemplates.AddTo(world, library);
         TargetTemplates.AddTo(world, library);
+        IntelLineTemplates.AddTo(world, library);
         CabinetTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 120f);
         var track = world.Create("Track").AddComponent<LevelComponent>();
