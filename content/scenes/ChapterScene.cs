@@ -19,6 +19,7 @@ public static class ChapterScene
         TargetTemplates.AddTo(world, library);
         IntelLineTemplates.AddTo(world, library);
         CabinetTemplates.AddTo(world, library);
+        IntelBoxTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 220f);
 
         var (runner, models) = Agent(world);

@@ -20,7 +20,7 @@ public static class IntelBoxTemplates
     public const string Wall = "PaperWall";
     public const string Box = "TopSecret";
     public const string Folder = "File";
-    public const string SheetKey = "Paper";
+    public const string SheetKey = IntelLineTemplates.PaperKey;
 
     public const int FoldersPerBox = 6;
 

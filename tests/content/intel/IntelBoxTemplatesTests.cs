@@ -21,7 +21,7 @@ public class IntelBoxTemplatesTests
         var track = GameManager.Instance!.levelComponent!;
         TrackStations.Clear(track);
         var library = new TemplateLibrary();
-        library.Add(library.Find(IntelBoxTemplates.SheetKey) ?? Sheet(world));
+        IntelLineTemplates.AddTo(world, library);
         IntelBoxTemplates.AddTo(world, library);
         var wall = world.Instantiate(library.Find(IntelBoxTemplates.Wall)!, new Vector3(0f, 0f, WallZ), Quaternion.Identity, track.Transform).GetComponent<PaperWall>()!;
         var box = world.Instantiate(library.Find(IntelBoxTemplates.Box)!, new Vector3(0f, 0f, BoxZ), Quaternion.Identity, track.Transform).GetComponent<TopSecret>()!;
@@ -45,19 +45,5 @@ public class IntelBoxTemplatesTests
         host.StepSeconds(3f);
         Assert.All(dropped, f => Assert.True(f.IsDestroyed));
         Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
-    }
-
-    /// <summary>A plain sheet for a library that has no intel line yet.</summary>
-    private static GameObject Sheet(World world)
-    {
-        var sheet = world.CreateTemplate(IntelBoxTemplates.SheetKey);
-        sheet.Tag = Paper.PaperTag;
-        sheet.AddComponent<Paper>();
-        sheet.AddComponent<BoxCollider>().IsTrigger = true;
-        var face = world.Create("Face", sheet.Transform).AddComponent<MeshRenderer>();
-        face.Mesh = Mesh.Quad;
-        face.Material = new Material(Color.White);
-        face.Transform.LocalScale = new Vector3(0.3f, 0.4f, 1f);
-        return sheet;
     }
 }
