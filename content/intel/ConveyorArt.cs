@@ -4,22 +4,21 @@ using Dossier.Engine;
 namespace Dossier.Content;
 
 /// <summary>
-/// A straight piece of the conveyor that carries the sheets along the track: a rubber belt between two steel rails,
-/// rollers showing under the belt's edges and legs down to the pavement. Centred on its origin, running along z.
+/// A straight piece of the conveyor that carries the sheets along the track: a low rubber belt laid on the runway
+/// between two steel rails, with rollers showing under the belt's edges and feet every few metres. Centred on its
+/// origin, running along z.
 /// </summary>
 public static class ConveyorArt
 {
     /// <summary>The height of the belt's top above the runway's top.</summary>
-    public const float BeltTop = 0.5f;
+    public const float BeltTop = 0.14f;
 
     public const float BeltWidth = 0.9f;
 
-    /// <summary>Where the legs stand: the pavement beside the runway.</summary>
-    private const float Ground = -0.12f;
 
     private const float RailHeight = 0.12f;
     private const float RollerSpacing = 1.25f;
-    private const float LegSpacing = 5f;
+    private const float FootSpacing = 5f;
 
     private static readonly Lazy<Mesh> SharedRoller = new(() => MeshBuilder.Cylinder("ConveyorRollerPart", 10, 0.5f, 0.5f));
 
@@ -40,7 +39,7 @@ public static class ConveyorArt
                 Palette.Hazard);
         }
         for (float z = -half + RollerSpacing / 2f; z < half; z += RollerSpacing) Roller(b, z, edge);
-        for (float z = -half + LegSpacing / 2f; z < half; z += LegSpacing) Legs(b, z, edge);
+        for (float z = -half + FootSpacing / 2f; z < half; z += FootSpacing) Feet(b, z, edge);
         return b.Build("ConveyorSegment");
     }
 
@@ -56,14 +55,7 @@ public static class ConveyorArt
                 PaperPalette.FrameDark);
     }
 
-    private static void Legs(MeshBuilder b, float z, float edge)
-    {
-        float height = BeltTop - 0.15f - Ground;
-        float middle = Ground + height / 2f;
-        for (int side = -1; side <= 1; side += 2)
-            b.Box(new Vector3(side * (edge - 0.05f), middle, z), new Vector3(0.08f, height, 0.08f), Quaternion.Identity,
-                PaperPalette.FrameDark);
-        b.Box(new Vector3(0f, Ground + 0.18f, z), new Vector3(BeltWidth - 0.1f, 0.06f, 0.06f), Quaternion.Identity, PaperPalette.FrameDark);
-        b.Box(new Vector3(0f, Ground + 0.02f, z), new Vector3(BeltWidth + 0.1f, 0.04f, 0.3f), Quaternion.Identity, PaperPalette.FrameDark);
-    }
+    /// <summary>A dark cross-piece under the belt that shows beyond the rails as two feet on the runway.</summary>
+    private static void Feet(MeshBuilder b, float z, float edge) =>
+        b.Box(new Vector3(0f, 0.02f, z), new Vector3(2f * edge + 0.4f, 0.04f, 0.3f), Quaternion.Identity, PaperPalette.FrameDark);
 }

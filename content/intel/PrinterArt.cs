@@ -30,7 +30,7 @@ public static class PrinterArt
     private static Mesh BuildHousing()
     {
         var b = new MeshBuilder();
-        float belt = ConveyorArt.BeltTop, base0 = belt - 0.35f;
+        float belt = ConveyorArt.BeltTop, base0 = 0f;
         float towerX = InnerWidth / 2f + TowerWidth / 2f;
         float towerHeight = belt + Top - base0;
         for (int side = -1; side <= 1; side += 2)

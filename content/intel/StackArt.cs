@@ -3,12 +3,12 @@ using Dossier.Engine;
 
 namespace Dossier.Content;
 
-/// <summary>The desk at the end of the conveyor that the sheets hop onto: a wooden top on four legs, its top's near-left corner at the origin.</summary>
+/// <summary>The desk at the end of the conveyor that the sheets hop up onto: a wooden top on four legs, its near-left corner over the origin.</summary>
 public static class StackArt
 {
-    public const float Top = ConveyorArt.BeltTop - 0.1f;
+    public const float Top = 0.45f;
     private const float Thickness = 0.08f;
-    private const float Ground = -0.12f;
+    private const float Ground = 0f;
 
     public static Mesh Desk(float width, float depth)
     {

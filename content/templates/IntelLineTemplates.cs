@@ -5,7 +5,7 @@ using Dossier.Game;
 namespace Dossier.Content;
 
 /// <summary>
-/// Templates of the intel line beside the runway, left of the track. Keys:
+/// Templates of the intel line along the runway's left lane. Keys:
 /// <list type="bullet">
 /// <item>"Paper": one sheet, the template the cabinets, walls and folders throw.</item>
 /// <item>"Conveyor" and "Conveyor.Short": 30 and 10 units of belt, centred on their origin like a runway segment.</item>
@@ -23,8 +23,11 @@ public static class IntelLineTemplates
     public const string PrinterKey = "Printer";
     public const string StackKey = "PaperStack";
 
-    /// <summary>The belt runs just outside the left curb, where the runner never goes and the chase camera still sees it.</summary>
-    public const float ConveyorX = -7f;
+    /// <summary>
+    /// The belt runs down the left lane, as the sheet's own default has it: the portrait chase camera sees only about
+    /// three units either side of the agent, so a belt beside the runway would stay out of sight.
+    /// </summary>
+    public const float ConveyorX = -1.306f;
 
     /// <summary>A flat sheet's centre on the belt.</summary>
     public const float ConveyorY = ConveyorArt.BeltTop + PaperArt.HalfThickness + 0.002f;
