@@ -6,7 +6,7 @@ namespace Dossier.Content;
 public static class PaperPalette
 {
     public static readonly Color Sheet = Color.Hex("#FBFAF5");
-    public static readonly Color SheetBack = Color.Hex("#E6E2D6");
+    public static readonly Color SheetBack = Color.Hex("#F1EEE6");
     public static readonly Color Ruling = Color.Hex("#B9CDE6");
     public static readonly Color Ink = Color.Hex("#2A2E38");
     public static readonly Color InkLight = Color.Hex("#6C7282");
