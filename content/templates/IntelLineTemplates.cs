@@ -35,6 +35,11 @@ public static class IntelLineTemplates
     /// <summary>How far past the belt's end the collection point crosses the runway.</summary>
     public const float CollectionOffset = 4.5f;
 
+    /// <summary>
+    /// Units per second along the belt: faster than the runner's 5, so sheets thrown anywhere on a track reach the
+    /// stack before the agent reaches the collection point (at 2 they would still be riding when it passed).
+    /// </summary>
+    public const float BeltSpeed = 8f;
     private const float StackSpacing = 0.52f;
     private const float StackLayer = 0.05f;
     private const float DeskWidth = 2.8f;
@@ -65,6 +70,8 @@ public static class IntelLineTemplates
         var paper = t.AddComponent<Paper>();
         paper.targetXPosition = ConveyorX;
         paper.targetYPosition = ConveyorY;
+        paper.conveyorSpeed = BeltSpeed;
+        paper.moveToConveyorSpeed = BeltSpeed * 0.75f;
         var face = new Material(Color.White) { Name = "Paper" };
         paper.body = Renderer(world, "Body", t.Transform, PaperArt.Blank, face).GameObject;
         paper.printedImage = Renderer(world, "Printed", t.Transform, PaperArt.Printed, face).GameObject;

@@ -40,12 +40,13 @@ public class ChapterLayoutTests
     }
 
     [Fact]
-    public void A_run_down_the_first_track_collects_one_gate_of_each_pair_and_some_coins()
+    public void A_run_down_the_first_track_collects_gates_coins_and_the_intel_its_shots_sent_down_the_belt()
     {
         var (host, _) = Level(0);
         GameManager.Instance!.StartLevel();
-        host.StepSeconds(26f);
+        host.StepSeconds(34f);
         Assert.True(PlayerMoney.Instance!.coin > 0f);
+        Assert.True(PlayerFiles.Instance!.files >= 10, $"only {PlayerFiles.Instance.files} files");
         Assert.True(host.Saved.HasKey(SavedKeys.Rate) || host.Saved.HasKey(SavedKeys.Power) || host.Saved.HasKey(SavedKeys.Range));
         Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
     }

@@ -61,7 +61,8 @@ public class ChapterSceneTests
         GameManager.Instance!.StartLevel();
         var runner = PlayerMovement.Instance!;
         host.MouseDown(new Vector2(540, 500));
-        for (int i = 0; i < 1800; i++)
+        // Long enough for the stop at the collection point too.
+        for (int i = 0; i < 2400; i++)
         {
             host.MouseMove(new Vector2(540 + 420 * MathF.Sin(i * 0.03f), 500));
             host.Step();
