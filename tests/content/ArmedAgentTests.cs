@@ -46,7 +46,7 @@ public class ArmedAgentTests
     [Fact]
     public void The_default_run_fires_reloads_and_throws_spent_clips_with_shells_on_the_track()
     {
-        var host = Running(new SavedSettings());
+        var host = Running(new SavedSettings(), open: true);
         host.StepSeconds(6f);
         var pools = ObjectPooler.Instance!.poolDictionary;
         Assert.InRange(pools[1].Count(b => b.ActiveSelf), 10, 40);
