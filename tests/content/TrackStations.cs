@@ -1,3 +1,4 @@
+using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
 
@@ -6,6 +7,19 @@ namespace Dossier.Tests.Content;
 /// <summary>Takes the stations (everything placed with a script on it) off a built track, leaving the runway and the city.</summary>
 internal static class TrackStations
 {
+    /// <summary>Chapter one built from its real content and one frame in, with its first track's stations taken off.</summary>
+    public static (World world, HeadlessHost host, LevelComponent track) OpenRunway(int seed)
+    {
+        var world = new World(seed: seed);
+        GameContent.Install(world);
+        world.Scenes.LoadNow(1);
+        var host = new HeadlessHost(world);
+        host.Step();
+        var track = GameManager.Instance!.levelComponent!;
+        Clear(track);
+        return (world, host, track);
+    }
+
     public static void Clear(LevelComponent track)
     {
         for (int i = track.Transform.ChildCount - 1; i >= 0; i--)

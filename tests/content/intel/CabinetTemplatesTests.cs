@@ -35,13 +35,7 @@ public class CabinetTemplatesTests
     [Fact]
     public void The_cabinet_takes_the_agents_shots_throws_sheets_and_shrinks_away_without_a_warning()
     {
-        var world = new World(seed: 4);
-        GameContent.Install(world);
-        world.Scenes.LoadNow(1);
-        var host = new HeadlessHost(world);
-        host.Step();
-        var track = GameManager.Instance!.levelComponent!;
-        TrackStations.Clear(track);
+        var (world, host, track) = TrackStations.OpenRunway(seed: 4);
         var library = new TemplateLibrary();
         var sheet = world.CreateTemplate(CabinetTemplates.SheetKey);
         sheet.Tag = "Paper";

@@ -13,13 +13,7 @@ public class IntelBoxTemplatesTests
     [Fact]
     public void A_wall_and_a_box_on_the_track_shed_sheets_and_folders_under_fire_and_the_folders_throw_sheets_without_a_warning()
     {
-        var world = new World(seed: 4);
-        GameContent.Install(world);
-        world.Scenes.LoadNow(1);
-        var host = new HeadlessHost(world);
-        host.Step();
-        var track = GameManager.Instance!.levelComponent!;
-        TrackStations.Clear(track);
+        var (world, host, track) = TrackStations.OpenRunway(seed: 4);
         var library = new TemplateLibrary();
         IntelLineTemplates.AddTo(world, library);
         IntelBoxTemplates.AddTo(world, library);

@@ -19,13 +19,7 @@ public class TargetTemplatesTests
     /// <summary>Chapter one with its stations taken off the track and the group placed on it instead.</summary>
     private static (HeadlessHost host, TargetControlScript group) Range(string key)
     {
-        var world = new World(seed: 4);
-        GameContent.Install(world);
-        world.Scenes.LoadNow(1);
-        var host = new HeadlessHost(world);
-        host.Step();
-        var track = GameManager.Instance!.levelComponent!;
-        TrackStations.Clear(track);
+        var (world, host, track) = TrackStations.OpenRunway(seed: 4);
         var library = new TemplateLibrary();
         TargetTemplates.AddTo(world, library);
         var placed = world.Instantiate(library.Find(key)!, new Vector3(0f, 0f, GroupZ), Quaternion.Identity, track.Transform);
