@@ -76,4 +76,19 @@ public static class UiFactory
         captionLabel.OutlineColor = null;
         return button;
     }
+
+    /// <summary>
+    /// A counter at the top left of the screen: a dark pill with an icon on its left and the number beside it.
+    /// Returns the number's label.
+    /// </summary>
+    public static TextLabel CounterPill(World world, (string pill, string icon, string text) names, Transform hud, Vector2 position,
+        Vector2 size, Sprite icon, Vector2 iconSize, float textX, Color textColour)
+    {
+        var pill = Panel(world, names.pill, hud, new Vector2(0f, 1f), position, size, Color.White,
+            Sprites.RoundedPanel(size.X / size.Y, Ink.WithAlpha(0.8f)));
+        var middleLeft = new Vector2(0f, 0.5f);
+        Panel(world, names.icon, pill.Transform, middleLeft, new Vector2(12f, 3f), iconSize, Color.White, icon);
+        return Label(world, names.text, pill.Transform, "0", 52, textColour, middleLeft, new Vector2(textX, 4f),
+            new Vector2(size.X - textX - 10f, 80f), TextAnchor.MiddleLeft);
+    }
 }

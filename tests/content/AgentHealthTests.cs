@@ -6,15 +6,7 @@ namespace Dossier.Tests.Content;
 
 public class AgentHealthTests
 {
-    private static HeadlessHost Chapter(SavedSettings? settings = null)
-    {
-        var world = new World(settings, seed: 4);
-        GameContent.Install(world);
-        world.Scenes.LoadNow(1);
-        var host = new HeadlessHost(world);
-        host.Step();
-        return host;
-    }
+    private static HeadlessHost Chapter(SavedSettings? settings = null) => TrackStations.Chapter(4, settings);
 
     private static SavedSettings Stored(float health, float maxHealth, float stealth = 0f, int chapter = 1)
     {

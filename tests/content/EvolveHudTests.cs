@@ -6,15 +6,7 @@ namespace Dossier.Tests.Content;
 
 public class EvolveHudTests
 {
-    private static HeadlessHost Chapter(SavedSettings? settings = null)
-    {
-        var world = new World(settings, seed: 6);
-        GameContent.Install(world);
-        world.Scenes.LoadNow(1);
-        var host = new HeadlessHost(world);
-        host.Step();
-        return host;
-    }
+    private static HeadlessHost Chapter(SavedSettings? settings = null) => TrackStations.Chapter(6, settings);
 
     [Fact]
     public void A_full_bar_evolves_the_gun_in_hand_shows_the_reward_and_pulses()

@@ -7,14 +7,22 @@ namespace Dossier.Tests.Content;
 /// <summary>Takes the stations (everything placed with a script on it) off a built track, leaving the runway and the city.</summary>
 internal static class TrackStations
 {
-    /// <summary>Chapter one built from its real content and one frame in, with its first track's stations taken off.</summary>
-    public static (World world, HeadlessHost host, LevelComponent track) OpenRunway(int seed)
+    /// <summary>Chapter one built from its real content, one frame in.</summary>
+    public static HeadlessHost Chapter(int seed, SavedSettings? settings = null)
     {
-        var world = new World(seed: seed);
+        var world = new World(settings, seed: seed);
         GameContent.Install(world);
         world.Scenes.LoadNow(1);
         var host = new HeadlessHost(world);
         host.Step();
+        return host;
+    }
+
+    /// <summary>Chapter one one frame in, with its first track's stations taken off.</summary>
+    public static (World world, HeadlessHost host, LevelComponent track) OpenRunway(int seed)
+    {
+        var host = Chapter(seed);
+        var world = host.World;
         var track = GameManager.Instance!.levelComponent!;
         Clear(track);
         return (world, host, track);
