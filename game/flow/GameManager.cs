@@ -73,7 +73,11 @@ public sealed class GameManager : Behaviour
     public void LevelSuccess()
     {
         // No draft after the chapter's last target: the run ends there.
-        if (levelEndId + 1 == levelEnds.Length) return;
+        if (levelEndId + 1 == levelEnds.Length)
+        {
+            LevelComplete.Instance?.OpenSuccessScreen();
+            return;
+        }
         skillScreen?.SetActive(true);
     }
 

@@ -147,6 +147,14 @@ public sealed class PlayerHealth : Behaviour
             first.Enabled = true;
     }
 
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag("EnemyProjectile") || other.GameObject.GetComponent<EnemyProjectile>() is not { } shot) return;
+        DamagePlayer(shot.GetDamage());
+        shot.HitEffectEnemy();
+        damageParticle?.Play();
+    }
+
     private void Die()
     {
         if (Settings.GetInt(SavedKeys.ChapterId, 1) == 2)
@@ -176,7 +184,7 @@ public sealed class PlayerHealth : Behaviour
     private IEnumerator EndLevel()
     {
         yield return Wait.Seconds(FailScreenDelay);
-        Log.Info("The agent is down: the level has failed");
+        LevelComplete.Instance?.OpenFailScreen();
     }
 
     private void SetFill(float fill) => healthBarObject?.Material.SetFloat("_Health", fill);

@@ -99,7 +99,13 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>The last steps of the run: the gadget animation when a gadget skill is held, else straight to the guards.</summary>
     public void FinalMove()
     {
-        animator?.SetTrigger(Settings.GetInt(SavedKeys.Skill, 0) == 1 ? "Final" : "NoSkill");
+        if (Settings.GetInt(SavedKeys.Skill, 0) == 1) animator?.SetTrigger("Final");
+        else
+        {
+            animator?.SetTrigger("NoSkill");
+            World.Objects.FindGameObjectsWithTag("Enemy", enemies);
+            EnemyAI.WakeAll(enemies, NoticeTime.For(PlayerHealth.Instance?.stealth ?? 0f));
+        }
         animator?.SetLayerWeight(SecondWeaponActive ? 2 : 1, 0f);
     }
 

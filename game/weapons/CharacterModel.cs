@@ -416,6 +416,7 @@ public sealed class CharacterModel : Behaviour
             skill?.DeployMinigun();
             yield return Wait.Seconds(0.2f);
         }
+        EnemyAI.WakeAll(targets, NoticeTime.For(PlayerHealth.Instance?.stealth ?? 0f));
     }
 
     private bool Has(string gadgetKey) => Settings.GetInt(gadgetKey, 0) == 1;

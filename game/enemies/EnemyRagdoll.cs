@@ -1,0 +1,48 @@
+using System.Numerics;
+using Dossier.Engine;
+
+namespace Dossier.Game;
+
+/// <summary>
+/// Turns a killed enemy into a limp body: the animation lets go and the limbs fall under gravity. Gadget kills
+/// give it a push: a blast lifts the body, a minigun round snaps the head back.
+/// </summary>
+public sealed class EnemyRagdoll : Behaviour
+{
+    public Animator? animator;
+    public Rigidbody[] ragdollRigidbodies = [];
+    public Rigidbody? mainRb;
+    public Rigidbody? headRb;
+    public float explosionForce = 60f;
+    public float upwardModifier = 3.5f;
+    public float headshotForce = 45f;
+    public Vector3 forceDirection = new(0.2f, 0f, 1f);
+
+    protected override void Awake()
+    {
+        foreach (var limb in ragdollRigidbodies)
+        {
+            limb.IsKinematic = true;
+            limb.UseGravity = false;
+        }
+    }
+
+    public void ActivateRagdoll()
+    {
+        if (animator != null) animator.Enabled = false;
+        foreach (var limb in ragdollRigidbodies)
+        {
+            limb.IsKinematic = false;
+            limb.UseGravity = true;
+        }
+    }
+
+    public void Explosion(Transform hit)
+    {
+        if (mainRb == null) return;
+        var direction = Vectors.NormalizedOrZero(hit.Position - Transform.Position);
+        mainRb.AddForce(direction * explosionForce + Vector3.UnitY * (explosionForce * upwardModifier), ForceMode.Impulse);
+    }
+
+    public void ApplyHeadshotForce() => headRb?.AddForce(Vector3.Normalize(forceDirection) * headshotForce, ForceMode.Impulse);
+}
