@@ -23,7 +23,8 @@ public static class ChapterScene
         SceneDressing.Ground(world, -40f, 220f);
 
         var (runner, models) = Agent(world);
-        var pieceAnchor = CameraRig(world);
+        var (mainCamera, pieceAnchor) = CameraRig(world);
+        Killcam(world, mainCamera);
         var manager = world.Create("GameManager").AddComponent<GameManager>();
         manager.levelComponent = world.Create("Level").AddComponent<LevelComponent>();
         manager.levelEndComponent = world.Create("LevelEnd").AddComponent<LevelComponent>();
@@ -33,6 +34,7 @@ public static class ChapterScene
         AgentArmory.Arm(world, runner, models, library, hud);
         AgentStatus.Build(world, runner);
         EvolveHud.Build(world, hud, pieceAnchor);
+        ResultScreens.Build(world, manager);
     }
 
     /// <summary>
@@ -77,8 +79,8 @@ public static class ChapterScene
         return (WeaponEffects.UpgradeSparkle(world, model.Transform), WeaponEffects.Heal(world, model.Transform), WeaponEffects.EnemyHit(world, chest.Transform));
     }
 
-    /// <summary>The chase camera; returns the anchor in front of it that shot-off target pieces fly to.</summary>
-    private static Transform CameraRig(World world)
+    /// <summary>The chase camera and the anchor in front of it that shot-off target pieces fly to.</summary>
+    private static (Camera camera, Transform pieceAnchor) CameraRig(World world)
     {
         var go = world.Create("Main Camera");
         go.Transform.Position = new Vector3(0f, 5f, -10f);
@@ -91,7 +93,21 @@ public static class ChapterScene
         // Over the evolution bar on screen, so shot-off target pieces seem to fly into it.
         rig.targetMoveLocation = Anchor(world, "TargetMoveLocation", go.Transform, new Vector3(0f, 1.68f, 4f));
         rig.coinMoveLocation = Anchor(world, "CoinMoveLocation", go.Transform, new Vector3(-1.4f, 2.2f, 4f));
-        return rig.targetMoveLocation;
+        return (camera, rig.targetMoveLocation);
+    }
+
+    /// <summary>The slow-motion camera that rides the last guard's fatal bullet; off until that shot.</summary>
+    private static void Killcam(World world, Camera mainCamera)
+    {
+        var go = world.Create("Killcam Camera");
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.NearClip = 0.05f;
+        camera.FarClip = 90f;
+        go.SetActive(false);
+        var killcam = world.Create("KillcamManager").AddComponent<KillcamManager>();
+        killcam.mainCamera = mainCamera;
+        killcam.killcamCamera = camera;
     }
 
     private static Transform Anchor(World world, string name, Transform parent, Vector3 local)

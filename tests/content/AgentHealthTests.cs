@@ -64,8 +64,6 @@ public class AgentHealthTests
         GameManager.Instance!.StartLevel();
         host.StepSeconds(1f);
         var agent = PlayerHealth.Instance!;
-        int lines = 0;
-        host.World.Log.AddSink(l => { if (l.Text.Contains("level has failed")) lines++; });
         agent.DamagePlayer(30f);
         agent.DamagePlayer(30f);
         Assert.Equal(-10f, agent.health);
@@ -78,10 +76,12 @@ public class AgentHealthTests
         Assert.Equal(tries, host.Saved.GetInt(SavedKeys.Level2Try, 0));
         host.StepSeconds(0.6f);
         Assert.Equal("Armature|Agent_Death", agent.animator!.GetCurrentStateName(0));
+        var failScreen = LevelComplete.Instance!.failScreen!;
         host.StepSeconds(2.3f);
-        Assert.Equal(0, lines);
+        Assert.False(failScreen.ActiveSelf);
         host.StepSeconds(0.2f);
-        Assert.Equal(1, lines);
+        Assert.True(failScreen.ActiveSelf);
+        Assert.Equal(10, host.Saved.GetInt(SavedKeys.GainExp, 0));
 
         GameManager.Instance.NextLevel();
         Assert.False(agent.isDead);

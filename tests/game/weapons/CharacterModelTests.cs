@@ -227,8 +227,7 @@ public class CharacterModelTests
         enemies[1].GetComponent<EnemyHealth>()!.health = live == 2 ? 50f : 0f;
         var runner = rig.World.Create("Runner").AddComponent<PlayerMovement>();
         runner.currentTarget = enemies[0];
-        var killcam = rig.World.Create("Killcam").AddComponent<KillcamManager>();
         rig.Body.Shoot();
-        Assert.Equal(starts, killcam.isKillcamActive);
+        Assert.Equal(starts, KillcamManager.Instance!.isKillcamActive);
     }
 }
