@@ -1,46 +1,87 @@
 using System.Numerics;
+using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
 
 namespace Dossier.App;
 
 /// <summary>
-/// Plays by itself for demos and smoke runs: presses a start control once it has been on screen for a moment,
-/// then holds the pointer down and sweeps it from side to side so the agent weaves down the track.
+/// Plays by itself, for demos, smoke runs and tests: presses the controls a player would press once they have
+/// been on screen for a moment, and while the agent runs drags the pointer like a player to put it where the
+/// <see cref="LaneChooser"/> wants it.
 /// </summary>
 public sealed class Autopilot
 {
-    private const float StartDelay = 0.8f;
-    private const float SweepWidth = 300f;
-    private const float SweepPeriod = 3.2f;
-    private static readonly Vector2 Centre = new(540f, 700f);
-    private static readonly string[] StartControls = { "StartButton", "StartPanel" };
+    private const float PressDelay = 0.8f;
+    private const float PointerY = 700f;
+    private const float PointerCentre = 540f;
+    private const float PointerMin = 140f;
+    private const float PointerMax = 940f;
+    private const float MaxDragPerFrame = 25f;
+    private const float Gain = 0.3f;
+    private static readonly string[] PlayControls = { "StartButton", "StartPanel" };
+    private static readonly string[] ResultControls = { ResultScreens.ContinueButton, ResultScreens.RetryButton };
 
+    private readonly LaneChooser lanes = new();
+    private float pointerX = PointerCentre;
+    private bool pressed;
     private float waited;
-    private float sweeping;
+
+    /// <summary>In the window the demo goes on: from a result screen back to the title and round again.</summary>
+    public bool LeavesResultScreens { get; init; }
 
     public void Drive(World world)
     {
-        float dt = world.Time.UnscaledDeltaTime;
-        if (PlayerMovement.Instance is { move: true, IsDestroyed: false })
+        if (PlayerMovement.Instance is { move: true, playerControl: true, IsDestroyed: false } runner)
         {
             waited = 0f;
-            sweeping += dt;
-            float x = Centre.X + SweepWidth * MathF.Sin(sweeping * 2f * MathF.PI / SweepPeriod);
-            world.Input.FeedMouse(Centre with { X = x }, true);
+            Steer(world, runner);
             return;
         }
-        world.Input.FeedMouse(Centre, false);
-        var start = FindStart(world);
-        waited = start == null ? 0f : waited + dt;
-        if (start == null || waited < StartDelay) return;
-        waited = 0f;
-        world.Ui.Click(start);
+        Release(world);
+        PressWhenShown(world);
     }
 
-    private static Button? FindStart(World world)
+    private void Steer(World world, PlayerMovement runner)
     {
-        foreach (var name in StartControls)
+        var agent = runner.Transform.Position;
+        float desired = Math.Clamp(lanes.Choose(world, agent), runner.minX + 0.3f, runner.maxX - 0.3f);
+        // How far the agent moves this frame per unit of drag: the runner eases 14 % of the way to its drag target.
+        float perUnit = 0.14f * runner.mouseSideSpeed * MathF.Max(world.Time.DeltaTime, 1e-4f);
+        float drag = Math.Clamp(Gain * (desired - agent.X) / perUnit, -MaxDragPerFrame, MaxDragPerFrame);
+        if (!pressed)
+        {
+            pointerX = PointerCentre;
+            pressed = true;
+        }
+        else if (pointerX + drag < PointerMin || pointerX + drag > PointerMax)
+        {
+            // Out of room on the screen: lift the finger for a frame and put it down in the middle again.
+            Release(world);
+            return;
+        }
+        else pointerX += drag;
+        world.Input.FeedMouse(new Vector2(pointerX, PointerY), true);
+    }
+
+    private void Release(World world)
+    {
+        pressed = false;
+        world.Input.FeedMouse(new Vector2(pointerX, PointerY), false);
+    }
+
+    private void PressWhenShown(World world)
+    {
+        var control = Find(world, PlayControls) ?? (LeavesResultScreens ? Find(world, ResultControls) : null);
+        waited = control == null ? 0f : waited + world.Time.UnscaledDeltaTime;
+        if (control == null || waited < PressDelay) return;
+        waited = 0f;
+        world.Ui.Click(control);
+    }
+
+    private static Button? Find(World world, string[] names)
+    {
+        foreach (var name in names)
             if (world.Ui.FindButton(name) is { } button) return button;
         return null;
     }

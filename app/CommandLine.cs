@@ -25,7 +25,9 @@ public sealed record CommandLine
           --seed S            seed the random source so a run repeats
           --data-dir DIR      keep saves and the log in DIR
           --fps-log           log frame timings once a second
-          --autoplay          play by itself: start, then weave down the track
+          --autoplay          play by itself: press start, steer for the better gates and the
+                              things worth shooting; headless, stop at the first result
+                              screen and print "result=... level= files= coins= frames="
           --msaa              smooth edges with 4x multisampling (slower on software GL)
           --help              show this text
         """;
