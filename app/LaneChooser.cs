@@ -15,7 +15,7 @@ public sealed class LaneChooser
     private const float GateLookAhead = 22f;
     private const float StationLookAhead = 26f;
     private const float PairDepth = 1.5f;
-    private const float WallDanger = 6f;
+    private const float WallDanger = 10f;
 
     private readonly List<Gate> gates = new();
     private readonly List<GateNumber> numberGates = new();
