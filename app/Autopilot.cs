@@ -14,7 +14,7 @@ public sealed class Autopilot
     private const float SweepWidth = 300f;
     private const float SweepPeriod = 3.2f;
     private static readonly Vector2 Centre = new(540f, 700f);
-    private static readonly string[] StartControls = { "StartButton", "StartPanel" };
+    private static readonly string[] StartControls = { "StartButton", "StartPanel", "CloseButton" };
 
     private float waited;
     private float sweeping;
