@@ -45,7 +45,7 @@ public static class MissionRoster
         int n = chapter * 7 + index;
         return new TargetFace($"Stock{chapter}.{index + 1}", Pick(StockSkins, n), Pick(StockHair, n * 3 + 1), Pick(StockStyles, n),
             Pick(StockSuits, n * 5 + 2), Color.Hex("#E8E8E4"), Tie: index % 2 == 0 ? Color.Hex("#1B1B20") : null,
-            Eyewear: index % 3 == 1 ? Eyewear.Shades : Eyewear.None, FacialHair: Pick(StockBeards, n), Headwear: Pick(StockHats, n * 2 + 1),
+            Eyewear: index % 3 == 1 ? Eyewear.Shades : Eyewear.None, FacialHair: Pick(StockBeards, n), Headwear: Pick(StockHats, n * 3),
             Accent: Color.Hex("#2A2C33"));
     }
 

@@ -141,7 +141,7 @@ public static class TargetPortraits
                 s.Add(SpriteShape.Line(P(0.46f, 0.44f), P(0.54f, 0.435f), 0.014f, Lips.Scaled(0.7f)));
                 break;
             case FacialHair.Stubble:
-                s.Add(SpriteShape.Polygon(hair.WithAlpha(0.3f), P(0.32f, 0.55f), P(0.68f, 0.55f), P(0.66f, 0.42f), P(0.57f, 0.35f), P(0.43f, 0.35f),
+                s.Add(SpriteShape.Polygon(hair.WithAlpha(0.25f), P(0.32f, 0.5f), P(0.68f, 0.5f), P(0.66f, 0.42f), P(0.57f, 0.35f), P(0.43f, 0.35f),
                     P(0.34f, 0.42f)));
                 break;
         }
@@ -150,11 +150,12 @@ public static class TargetPortraits
     private static void Moustache(Sprite s, Color hair) =>
         s.Add(SpriteShape.Polygon(hair, P(0.42f, 0.465f), P(0.45f, 0.505f), P(0.55f, 0.505f), P(0.58f, 0.465f)));
 
+    /// <summary>Down the left cheek, under where glasses sit, so it shows whatever the target wears.</summary>
     private static void Scar(Sprite s)
     {
-        s.Add(SpriteShape.Line(P(0.6f, 0.72f), P(0.665f, 0.52f), 0.018f, ScarColour));
-        s.Add(SpriteShape.Line(P(0.605f, 0.65f), P(0.645f, 0.665f), 0.01f, ScarColour));
-        s.Add(SpriteShape.Line(P(0.62f, 0.59f), P(0.66f, 0.605f), 0.01f, ScarColour));
+        s.Add(SpriteShape.Line(P(0.345f, 0.58f), P(0.41f, 0.465f), 0.018f, ScarColour));
+        s.Add(SpriteShape.Line(P(0.35f, 0.535f), P(0.39f, 0.55f), 0.01f, ScarColour));
+        s.Add(SpriteShape.Line(P(0.37f, 0.5f), P(0.41f, 0.515f), 0.01f, ScarColour));
     }
 
     private static void EyewearOf(Sprite s, TargetFace face)
