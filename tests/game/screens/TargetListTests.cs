@@ -80,10 +80,12 @@ public class TargetListTests
         Assert.True(rig.Prompt.ActiveSelf);
     }
 
-    [Fact]
-    public void Striking_out_target_3_of_5_greys_it_scrolls_305_units_and_lights_target_4()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void Striking_out_target_3_of_5_greys_it_scrolls_305_units_and_lights_target_4(int haptics)
     {
-        var rig = new TargetListRig(5, Saved(2));
+        var rig = new TargetListRig(5, Saved(2, haptics));
         rig.Host.StepSeconds(4f);
         rig.Prompt.SetActive(false);
         rig.List.EliminateCurrentTarget();
@@ -93,7 +95,7 @@ public class TargetListTests
         Assert.Equal('C', Look(rig.Slot(3)));
         rig.Host.StepSeconds(0.1f);
         Assert.Equal('E', Look(rig.Slot(3)));
-        Assert.Equal(3, rig.Haptics(HapticPreset.Success));
+        Assert.Equal(3 * haptics, rig.Haptics(HapticPreset.Success));
 
         rig.Host.StepSeconds(0.9f);
         Assert.False(rig.Prompt.ActiveSelf);
@@ -110,7 +112,7 @@ public class TargetListTests
         Assert.Equal(-905f, rig.Content.AnchoredPosition.Y, 3);
         Assert.Equal('C', Look(rig.Slot(4)));
         Assert.Equal("Target", State(rig.Slot(4)));
-        Assert.Equal(1, rig.Haptics(HapticPreset.SoftImpact));
+        Assert.Equal(haptics, rig.Haptics(HapticPreset.SoftImpact));
         Assert.Equal("EEECW", string.Concat(rig.Slots.Select(Look)));
 
         // Shown 4.5 s from the strike-out, then faded away.
