@@ -19,7 +19,7 @@ public sealed class Autopilot
     private const float PointerMax = 940f;
     private const float MaxDragPerFrame = 25f;
     private const float Gain = 0.3f;
-    private static readonly string[] PlayControls = { "StartButton", "StartPanel" };
+    private static readonly string[] PlayControls = { "StartButton", "StartPanel", "CloseButton" };
     private static readonly string[] ResultControls = { ResultScreens.ContinueButton, ResultScreens.RetryButton };
 
     private readonly LaneChooser lanes = new();

@@ -31,6 +31,7 @@ public static class ChapterScene
         manager.levels = ChapterLayouts.Tracks(chapter, library, world.Log);
         manager.levelEnds = ChapterLayouts.Ends(chapter, library, world.Log);
         var hud = GameHud.Build(world, manager);
+        MissionScreens.Build(world, manager, chapter);
         AgentArmory.Arm(world, runner, models, library, hud);
         AgentStatus.Build(world, runner);
         EvolveHud.Build(world, hud, pieceAnchor);

@@ -21,6 +21,7 @@ public sealed class GameManager : Behaviour
     public GameObject? levelCompleteScreen;
     public GameObject? skillScreen;
     public Animator? levelEndAnim;
+    public TargetUIManager? targerManager;
     public TextLabel? targetCountText;
     public TextLabel? chapterText;
     public GameObject? vibrationObj;
@@ -107,6 +108,7 @@ public sealed class GameManager : Behaviour
         yield return Wait.Seconds(0.75f);
         levelEndAnim?.SetTrigger("Open");
         yield return Wait.Seconds(0.2f);
+        targerManager?.EliminateCurrentTarget();
     }
 
     /// <summary>The menu's upgrades, each applied only when bought (its value above 0).</summary>

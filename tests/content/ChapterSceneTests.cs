@@ -32,18 +32,25 @@ public class ChapterSceneTests
         Assert.Equal("Chapter 1", manager.chapterText!.Text);
         Assert.Equal("0", PlayerMoney.Instance!.text!.Text);
         Assert.True(manager.levelComponent!.Transform.ChildCount > 20);
-        Assert.True(manager.UI!.ActiveInHierarchy);
+        // The start panel waits for the mission screens to hand over to it.
+        Assert.False(manager.UI!.ActiveSelf);
+        Assert.NotNull(manager.targerManager);
         NoErrors(host);
     }
 
     [Fact]
     public void Title_start_loads_the_stored_chapter_and_the_start_panel_starts_the_run()
     {
-        var host = Boot(0);
+        var settings = new SavedSettings();
+        settings.SetInt(SavedKeys.FirstPlay, 1);
+        var host = Boot(0, settings);
         Assert.True(host.Click("StartButton"));
         host.Step();
         Assert.Equal(1, host.World.Scenes.ActiveScene);
         host.Step();
+        Assert.False(host.Click("StartPanel"));
+        // The target list shows first, then hands over to the panel.
+        host.StepSeconds(3.3f);
         Assert.True(host.Click("StartPanel"));
         Assert.True(PlayerMovement.Instance!.move);
         Assert.False(GameManager.Instance!.UI!.ActiveSelf);

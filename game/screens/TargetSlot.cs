@@ -1,0 +1,56 @@
+using System.Globalization;
+using Dossier.Engine;
+
+namespace Dossier.Game;
+
+/// <summary>
+/// One portrait of the mission list. Its colour tells the target's state: black while it is still to come,
+/// white while it is the current target (with the marker shown), grey once it has been eliminated.
+/// </summary>
+public sealed class TargetSlot : Behaviour
+{
+    public static readonly Color ToCome = new(0f, 0f, 0f, 1f);
+    public static readonly Color Current = new(1f, 1f, 1f, 1f);
+    public static readonly Color Eliminated = new(0.4431373f, 0.4431373f, 0.4431373f, 1f);
+
+    public Image? enemyImage;
+    public TextLabel? waveText;
+    public Image? targetText;
+    public Animator? animator;
+    public bool isEliminated;
+
+    public void SetTarget(Sprite? image, int id, bool isActive)
+    {
+        if (waveText != null) waveText.Text = id.ToString(CultureInfo.InvariantCulture);
+        if (enemyImage != null) enemyImage.Sprite = image;
+        targetText?.GameObject.SetActive(isActive);
+        Colour(ToCome);
+        if (!isActive) return;
+        animator?.SetTrigger("Target");
+        Colour(Current);
+    }
+
+    public void MarkEliminated()
+    {
+        targetText?.GameObject.SetActive(false);
+        isEliminated = true;
+        animator?.SetTrigger("Eliminate");
+        Colour(Eliminated);
+        HapticGuard.Play(this, HapticPreset.Success);
+    }
+
+    public void RevealTarget()
+    {
+        Colour(Current);
+        targetText?.GameObject.SetActive(true);
+        animator?.SetTrigger("Target");
+        HapticGuard.Play(this, HapticPreset.SoftImpact);
+    }
+
+    public bool IsEliminated() => isEliminated;
+
+    private void Colour(Color colour)
+    {
+        if (enemyImage != null) enemyImage.Color = colour;
+    }
+}
