@@ -36,6 +36,7 @@ public static class ChapterScene
         AgentStatus.Build(world, runner);
         EvolveHud.Build(world, hud, pieceAnchor);
         ResultScreens.Build(world, manager);
+        manager.levelEndAnim = LevelTransition.Build(world);
     }
 
     /// <summary>
