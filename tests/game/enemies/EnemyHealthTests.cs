@@ -133,7 +133,7 @@ public class EnemyHealthTests
         rig.Host.StepUntil(() => pack.attract, 30);
         Assert.True(pack.attract);
         Assert.Equal(Quaternion.Identity, pack.Transform.Rotation);
-        Assert.True(Vector3.Distance(start + Vector3.UnitY * 1.8f, pack.Transform.Position) < 0.31f);
+        Assert.Equal(0f, Vector3.Distance(start + Vector3.UnitY * 1.8f, pack.Transform.Position), 4);
     }
 
     private static (EnemyRagdoll ragdoll, Rigidbody hips, Rigidbody? head) Ragdoll(EnemyRig rig, bool withHead)
@@ -165,17 +165,17 @@ public class EnemyHealthTests
         Assert.All(ragdoll.ragdollRigidbodies, l => Assert.True(!l.IsKinematic && l.UseGravity));
     }
 
-    public static TheoryData<string, bool, float, float, float> Pushes() => new()
+    public static TheoryData<string, bool, Vector3> Pushes() => new()
     {
-        { "blast at itself", true, 0f, 210f, 0f },
-        { "blast from ahead and right", true, 36f, 210f, 48f },
-        { "headshot", true, 45f * 0.2f / 1.0198039f, 0f, 45f / 1.0198039f },
-        { "headshot without a head", false, 0f, 0f, 0f },
+        { "blast at itself", true, new Vector3(0f, 210f, 0f) },
+        { "blast from ahead and right", true, new Vector3(36f, 210f, 48f) },
+        { "headshot", true, Vector3.Normalize(new Vector3(0.2f, 0f, 1f)) * 45f },
+        { "headshot without a head", false, Vector3.Zero },
     };
 
     [Theory]
     [MemberData(nameof(Pushes))]
-    public void Gadget_kills_push_the_ragdoll(string push, bool withHead, float x, float y, float z)
+    public void Gadget_kills_push_the_ragdoll(string push, bool withHead, Vector3 impulse)
     {
         var rig = new EnemyRig();
         var (ragdoll, hips, head) = Ragdoll(rig, withHead);
@@ -189,7 +189,7 @@ public class EnemyHealthTests
             default: ragdoll.ApplyHeadshotForce(); break;
         }
         var pushed = push.StartsWith("headshot") ? head?.Velocity ?? Vector3.Zero : hips.Velocity;
-        Assert.Equal(0f, Vector3.Distance(new Vector3(x, y, z), pushed), 3);
+        Assert.Equal(0f, Vector3.Distance(impulse, pushed), 3);
         if (push.StartsWith("headshot")) Assert.Equal(Vector3.Zero, hips.Velocity);
     }
 }
