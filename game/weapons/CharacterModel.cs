@@ -117,8 +117,11 @@ public sealed class CharacterModel : Behaviour
     {
         leftshootEffect?.Play();
         audio?.Play();
-        FireVolley(leftprojectilePos, leftshellPos, lookAlong: false);
-        UseCartridge(AmmoManager.Instance);
+        var bullet = FireVolley(leftprojectilePos, leftshellPos, lookAlong: false);
+        var ammo = AmmoManager.Instance;
+        UseCartridge(ammo);
+        // The shot that empties the clip leaves the kill camera to the next one.
+        if (bullet != null && (ammo == null || ammo.currentAmmo > 0)) MaybeStartKillcam(bullet);
     }
 
     public void DropClip()

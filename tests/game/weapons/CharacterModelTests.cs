@@ -230,4 +230,17 @@ public class CharacterModelTests
         rig.Body.Shoot();
         Assert.Equal(starts, KillcamManager.Instance!.isKillcamActive);
     }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(1, false)]
+    public void A_left_hand_shot_starts_the_kill_camera_unless_it_empties_the_clip(int inClip, bool starts)
+    {
+        var (rig, _, enemies) = Finale(1);
+        enemies[0].GetComponent<EnemyHealth>()!.health = 6f;
+        rig.World.Create("Runner").AddComponent<PlayerMovement>().currentTarget = enemies[0];
+        rig.Ammo.currentAmmo = inClip;
+        rig.Body.LeftShoot();
+        Assert.Equal(starts, KillcamManager.Instance!.isKillcamActive);
+    }
 }
