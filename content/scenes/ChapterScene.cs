@@ -33,6 +33,7 @@ public static class ChapterScene
         AgentArmory.Arm(world, runner, models, library, hud);
         AgentStatus.Build(world, runner);
         EvolveHud.Build(world, hud, pieceAnchor);
+        SkillScreen.Build(world, manager, hud, camera: pieceAnchor.Parent!);
     }
 
     /// <summary>
