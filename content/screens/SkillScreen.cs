@@ -51,14 +51,24 @@ public static class SkillScreen
     /// </summary>
     private static void Shade(World world, Transform screen)
     {
-        float width = Canvas.DefaultReferenceWidth;
-        var shade = UiFactory.Panel(world, "Shade", screen, Bottom, Vector2.Zero, new Vector2(width, Canvas.DefaultReferenceHeight - TopBar),
-            UiFactory.Ink.WithAlpha(0.45f));
+        var shade = UiFactory.Panel(world, "Shade", screen, Bottom, Vector2.Zero,
+            new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight - TopBar), UiFactory.Ink.WithAlpha(0.45f));
         shade.RaycastTarget = true;
-        UiFactory.Panel(world, "CardsBand", screen, Bottom, new Vector2(0f, CardsBottom - 70f), new Vector2(width, SkillCard.Size.Y + 110f),
-            UiFactory.Ink.WithAlpha(0.4f));
-        UiFactory.Panel(world, "TitleBand", screen, Bottom, new Vector2(0f, TitleY - 110f), new Vector2(width, 200f),
-            UiFactory.Ink.WithAlpha(0.4f));
+        Band(world, screen, "CardsBand", CardsBottom - 70f, SkillCard.Size.Y + 110f);
+        Band(world, screen, "TitleBand", TitleY - 110f, 200f);
+    }
+
+    /// <summary>A darker band across the screen: stacked panels, each a little taller than the one above it, soften its edges.</summary>
+    private static void Band(World world, Transform screen, string name, float bottom, float height)
+    {
+        const int layers = 5;
+        const float feather = 14f;
+        for (int i = 0; i < layers; i++)
+        {
+            float grow = (layers - 1 - i) * feather;
+            UiFactory.Panel(world, name, screen, Bottom, new Vector2(0f, bottom - grow),
+                new Vector2(Canvas.DefaultReferenceWidth, height + 2f * grow), UiFactory.Ink.WithAlpha(0.1f));
+        }
     }
 
     private static void Title(World world, Transform screen)

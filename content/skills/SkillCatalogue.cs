@@ -18,7 +18,7 @@ public static class SkillCatalogue
     public static List<Skill> Build() =>
     [
         Special("distractor", "Noise Maker", "A decoy lures a guard off your path", 15, SavedKeys.Distractor,
-            SkillPalette.Gadget, GadgetIcons.Distractor()),
+            SkillPalette.Decoy, GadgetIcons.Distractor()),
         Special("toxic-bomb", "Toxic Bomb", "Gas the guards before the fight", 18, SavedKeys.ToxicBomb, SkillPalette.Toxic,
             GadgetIcons.ToxicBomb()),
         Special("grenade", "Frag Grenade", "Blow up a guard before the fight", 24, SavedKeys.Grenade, SkillPalette.Toxic,

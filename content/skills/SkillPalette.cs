@@ -18,6 +18,7 @@ public static class SkillPalette
     public static readonly Color Heal = Color.Hex("#2E9E5B");
     public static readonly Color Stealth = Color.Hex("#45508F");
     public static readonly Color Gadget = Color.Hex("#33425C");
+    public static readonly Color Decoy = Color.Hex("#B5602C");
     public static readonly Color Toxic = Color.Hex("#5E9E2C");
     public static readonly Color Gunplay = Color.Hex("#A8742A");
     public static readonly Color Intel = Color.Hex("#8C6239");
