@@ -38,6 +38,7 @@ public sealed class PlayerSkill : Behaviour
         if (skillSFX != null) audio?.PlayOneShot(skillSFX);
         skillParticle?.Play();
     }
+
     public void DestroyItems() => Log.Info("PlayerSkill: gadgets cleared");
 
     private void Launch(string gadget, GameObject? target) =>
