@@ -34,7 +34,9 @@ public static class AgentArmory
         AmmoHud.Build(world, hud, AmmoSlots, gear.AmmoIcons, gear.AmmoFlashes);
         foreach (var model in models) ArmModel(world, model, library, gear);
         world.Create("Killcam").AddComponent<KillcamManager>();
-        world.Create("PlayerSkill").AddComponent<PlayerSkill>();
+        var launcher = world.Create("PlayerSkill").AddComponent<PlayerSkill>();
+        launcher.audio = launcher.GameObject.AddComponent<AudioPlayer>();
+        launcher.skillSFX = SkillSounds.Gain;
     }
 
     private static void ArmModel(World world, GameObject model, TemplateLibrary library, AgentGear gear)

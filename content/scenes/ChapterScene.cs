@@ -35,6 +35,7 @@ public static class ChapterScene
         AgentArmory.Arm(world, runner, models, library, hud);
         AgentStatus.Build(world, runner);
         EvolveHud.Build(world, hud, pieceAnchor);
+        SkillScreen.Build(world, manager, hud, camera: mainCamera.Transform);
         ResultScreens.Build(world, manager);
         manager.levelEndAnim = LevelTransition.Build(world);
     }

@@ -11,6 +11,8 @@ public sealed class PlayerSkill : Behaviour
     private static PlayerSkill? s_Instance;
 
     public ParticleEffect? skillParticle;
+    public AudioPlayer? audio;
+    public AudioClip? skillSFX;
 
     public static PlayerSkill? Instance => SingleInstance.Live(s_Instance);
 
@@ -28,6 +30,15 @@ public sealed class PlayerSkill : Behaviour
     public void DeployDrone() => Launch("drone", null);
     public void DeployMinigun() => Launch("minigun turret", null);
     public void PlayUpgradeParticle() => skillParticle?.Play();
+
+    /// <summary>The skill-gain feedback as the draft closes: a heavy buzz, the gain sound and the sparkle.</summary>
+    public void PlayParticle()
+    {
+        HapticGuard.Play(this, HapticPreset.HeavyImpact);
+        if (skillSFX != null) audio?.PlayOneShot(skillSFX);
+        skillParticle?.Play();
+    }
+
     public void DestroyItems() => Log.Info("PlayerSkill: gadgets cleared");
 
     private void Launch(string gadget, GameObject? target) =>
