@@ -7,8 +7,8 @@ namespace Dossier.App;
 
 /// <summary>
 /// Plays by itself, for demos, smoke runs and tests: presses the controls a player would press once they have
-/// been on screen for a moment, and while the agent runs drags the pointer like a player to put it where the
-/// <see cref="LaneChooser"/> wants it.
+/// been on screen for a moment (one card of each skill draft, see <see cref="CardPicker"/>), and while the agent
+/// runs drags the pointer like a player to put it where the <see cref="LaneChooser"/> wants it.
 /// </summary>
 public sealed class Autopilot
 {
@@ -26,6 +26,7 @@ public sealed class Autopilot
     private float pointerX = PointerCentre;
     private bool pressed;
     private float waited;
+    private bool pickedCard;
 
     /// <summary>In the window the demo goes on: from a result screen back to the title and round again.</summary>
     public bool LeavesResultScreens { get; init; }
@@ -72,10 +73,13 @@ public sealed class Autopilot
 
     private void PressWhenShown(World world)
     {
-        var control = Find(world, PlayControls) ?? (LeavesResultScreens ? Find(world, ResultControls) : null);
+        var card = pickedCard ? null : CardPicker.Choose(world);
+        if (GameManager.Instance?.skillScreen is not { ActiveInHierarchy: true }) pickedCard = false;
+        var control = card ?? Find(world, PlayControls) ?? (LeavesResultScreens ? Find(world, ResultControls) : null);
         waited = control == null ? 0f : waited + world.Time.UnscaledDeltaTime;
         if (control == null || waited < PressDelay) return;
         waited = 0f;
+        pickedCard |= control == card;
         world.Ui.Click(control);
     }
 

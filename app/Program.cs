@@ -53,7 +53,7 @@ public static class Program
         while (host.Frames < cap && result == null)
         {
             host.Step();
-            if (pilot != null) result = RunOutcome.Of(world);
+            if (pilot != null) result = RunOutcome.Of();
         }
         world.Log.Info($"Headless run finished after {host.Frames} frames");
         summary = pilot == null ? null : RunOutcome.Summary(result ?? RunOutcome.Unfinished, host.Frames);

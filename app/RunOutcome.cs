@@ -1,5 +1,4 @@
 using System.Globalization;
-using Dossier.Engine;
 using Dossier.Game;
 
 namespace Dossier.App;
@@ -7,23 +6,22 @@ namespace Dossier.App;
 /// <summary>How an autoplayed run ended, read from the screen that ended it, and the line that reports it.</summary>
 public static class RunOutcome
 {
-    public const string Won = "won";
     public const string Lost = "lost";
     public const string ChapterComplete = "chapter-complete";
     public const string Unfinished = "unfinished";
 
-    /// <summary>The result shown on screen now, or null while the run goes on.</summary>
-    public static string? Of(World world)
+    /// <summary>The result screen shown now, or null while the run goes on (the skill drafts between levels included).</summary>
+    public static string? Of()
     {
-        if (LevelComplete.Instance is { } results)
-        {
-            if (results.successScreen is { ActiveSelf: true }) return ChapterComplete;
-            if (results.failScreen is { ActiveSelf: true }) return Lost;
-        }
-        return GameManager.Instance?.skillScreen is { ActiveSelf: true } ? Won : null;
+        if (LevelComplete.Instance is not { } results) return null;
+        if (results.successScreen is { ActiveSelf: true }) return ChapterComplete;
+        return results.failScreen is { ActiveSelf: true } ? Lost : null;
     }
 
-    /// <summary>"result=won level=2 files=14 coins=3.2 frames=2400": the level counts from 1.</summary>
+    /// <summary>A level was won and the run goes on: the skill draft is up.</summary>
+    public static bool LevelWon() => GameManager.Instance?.skillScreen is { ActiveSelf: true };
+
+    /// <summary>"result=chapter-complete level=3 files=14 coins=3.2 frames=2400": the level counts from 1.</summary>
     public static string Summary(string result, int frames)
     {
         int level = (GameManager.Instance?.levelId ?? 0) + 1;
