@@ -20,6 +20,7 @@ public static class ChapterScene
         IntelLineTemplates.AddTo(world, library);
         CabinetTemplates.AddTo(world, library);
         IntelBoxTemplates.AddTo(world, library);
+        EnemyTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 220f);
 
         var (runner, models) = Agent(world);

@@ -20,6 +20,7 @@ public static class TitleScene
         IntelLineTemplates.AddTo(world, library);
         CabinetTemplates.AddTo(world, library);
         IntelBoxTemplates.AddTo(world, library);
+        EnemyTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 120f);
         var track = world.Create("Track").AddComponent<LevelComponent>();
         track.levelData = ChapterLayouts.Tracks(1, library, world.Log).FirstOrDefault();

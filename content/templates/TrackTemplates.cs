@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
@@ -14,7 +15,7 @@ public static class TrackTemplates
     {
         var m = Shared.Value;
         library.Add(Floor(Solid(world, "TrackSegment", m.Segment), new Vector3(TrackArt.Width, 0.6f, TrackArt.SegmentLength)));
-        library.Add(Solid(world, "FinishLine", m.Finish));
+        library.Add(Finish(world, m));
         library.Add(Floor(Solid(world, "EndArena", m.Arena), new Vector3(22f, 0.6f, EndArenaLength)));
         library.Add(Solid(world, "Building.Glass", m.Glass));
         library.Add(Solid(world, "Building.Stone", m.Stone));
@@ -42,6 +43,18 @@ public static class TrackTemplates
         var box = template.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, -size.Y / 2f, 0f);
         box.Size = size;
+        return template;
+    }
+
+    /// <summary>The arch over a volume across the whole runway: the agent running into it ends the run.</summary>
+    private static GameObject Finish(World world, Meshes m)
+    {
+        var template = Solid(world, "FinishLine", m.Finish);
+        var volume = template.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = new Vector3(0f, 1.5f, 0f);
+        volume.Size = new Vector3(TrackArt.Width, 3f, 0.5f);
+        template.AddComponent<FinishLine>();
         return template;
     }
 

@@ -1,0 +1,209 @@
+using System.Numerics;
+using System.Reflection;
+using Dossier.Content;
+using Dossier.Engine;
+using Dossier.Game;
+
+namespace Dossier.Tests.Content.Enemies;
+
+public class EnemyTemplatesTests
+{
+    /// <summary>The enemy templates with the pickups they drop, and an agent for the guards to look at.</summary>
+    private sealed class Yard
+    {
+        public Yard()
+        {
+            World = new World(seed: 4);
+            Host = new HeadlessHost(World);
+            GameLayers.Configure(World);
+            PickupTemplates.AddTo(World, Library);
+            EnemyTemplates.AddTo(World, Library);
+            var agent = World.Create("Agent");
+            agent.Tag = "Player";
+            agent.Transform.Position = new Vector3(0f, 0f, -8f);
+            Host.Step();
+        }
+
+        public World World { get; }
+        public HeadlessHost Host { get; }
+        public TemplateLibrary Library { get; } = new();
+
+        public GameObject Place(string key, Vector3 at) => World.Instantiate(Library.Find(key)!, at, Quaternion.Identity);
+
+        public int Bullets => World.Objects.FindGameObjectsWithTag("EnemyProjectile").Length;
+    }
+
+    public static TheoryData<string> Enemies() => [EnemyTemplates.Guard, EnemyTemplates.BalancedGuard, EnemyTemplates.TrackEnemy];
+
+    private static bool Under(Component? part, GameObject root)
+    {
+        for (var t = part?.Transform; t != null; t = t.Parent)
+            if (t.GameObject == root) return true;
+        return false;
+    }
+
+    [Theory]
+    [MemberData(nameof(Enemies))]
+    public void An_enemy_comes_with_every_part_its_scripts_use_inside_itself(string key)
+    {
+        var yard = new Yard();
+        var enemy = yard.Place(key, Vector3.Zero);
+        Assert.Equal("Enemy", enemy.Tag);
+        Assert.Null(enemy.GetComponent<Rigidbody>());
+        var volume = enemy.GetComponent<BoxCollider>()!;
+        Assert.True(volume.IsTrigger);
+        Assert.Equal(new Vector3(0f, 0.9f, 0f), volume.Center);
+
+        var model = enemy.GetComponentInChildren<EnemyCharacterControl>()!;
+        var health = enemy.GetComponent<EnemyHealth>()!;
+        Assert.All(new Component?[] { model.firePoint, model.animator, model.shootEffect, health.healthBarObject, health.healthText,
+            health.splashParticle }, part => Assert.True(Under(part, enemy)));
+        Assert.NotNull(model.bullet);
+        Assert.Same(health, model.health);
+        Assert.NotNull(health.healthPack);
+        Assert.Equal(EnemySounds.Shot, model.GetComponent<AudioPlayer>()!.Clip);
+
+        var gun = model.firePoint!.Parent!.GameObject;
+        Assert.Equal(GameLayers.Debris, gun.Layer);
+        Assert.True(gun.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.NotNull(gun.GetComponent<BoxCollider>());
+
+        if (enemy.GetComponent<EnemyAI>() is { } ai)
+        {
+            Assert.Same(model.bullet, ai.bullet);
+            Assert.Same(model.firePoint, ai.firePoint);
+            Assert.Same(gun, ai.gun);
+            Assert.Same(model.animator, ai.animator);
+            Assert.Same(ai, model.enemyAI);
+            Assert.NotNull(ai.coin);
+            Assert.True(Under(ai.body?.Transform, enemy) && Under(ai.eyeSprite, enemy) && Under(ai.eyeAnim, enemy));
+            Assert.Equal(0f, ai.eyeSprite!.Material.FillAmount);
+            Assert.Equal(EnemyEye.FillProperty, ai.eyeSprite.Material.FillProperty);
+        }
+        else
+        {
+            var gunman = enemy.GetComponent<EnemyInLevel>()!;
+            Assert.Same(model.firePoint, gunman.firePoint);
+            Assert.Same(model.animator, gunman.animator);
+            Assert.Same(gunman, model.enemy);
+            Assert.NotNull(gunman.coin);
+            Assert.True(Under(gunman.body?.Transform, enemy));
+            var wake = enemy.GetComponentInChildren<EnemyTrigger>()!;
+            Assert.Same(gunman, wake.enemy);
+            Assert.True(wake.GetComponent<BoxCollider>()!.IsTrigger);
+            // The wake volume hangs under nothing with a body: the agent's contact is its own.
+            Assert.Null(wake.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        }
+        var balancer = enemy.GetComponent<leveonebalancer>();
+        Assert.Equal(key == EnemyTemplates.BalancedGuard, balancer != null);
+        if (balancer != null) Assert.Same(enemy.GetComponent<EnemyAI>(), balancer.enemyAi);
+    }
+
+    [Theory]
+    [MemberData(nameof(Enemies))]
+    public void The_ragdoll_has_a_body_on_every_big_limb_riding_the_animation_on_the_debris_layer(string key)
+    {
+        var yard = new Yard();
+        var enemy = yard.Place(key, Vector3.Zero);
+        var ragdoll = enemy.GetComponent<EnemyRagdoll>()!;
+        Assert.Equal(11, ragdoll.ragdollRigidbodies.Length);
+        Assert.Equal(AgentJoints.Hips, ragdoll.mainRb!.Name);
+        Assert.Equal(AgentJoints.Head, ragdoll.headRb!.Name);
+        Assert.Same(enemy.GetComponentInChildren<EnemyCharacterControl>()!.animator, ragdoll.animator);
+        Assert.All(ragdoll.ragdollRigidbodies, limb =>
+        {
+            Assert.True(limb.IsKinematic && !limb.UseGravity);
+            Assert.Equal(GameLayers.Debris, limb.GameObject.Layer);
+            Assert.False(limb.GameObject.GetComponent<Collider>()!.IsTrigger);
+        });
+
+        yard.Host.StepSeconds(0.5f);
+        var head = ragdoll.headRb.Transform.Position.Y;
+        ragdoll.ActivateRagdoll();
+        yard.Host.StepSeconds(0.5f);
+        Assert.True(ragdoll.headRb.Transform.Position.Y < head - 0.3f, "the loosened head does not fall");
+    }
+
+    [Fact]
+    public void Every_shot_event_of_the_enemies_is_answered_by_the_model_and_the_firing_loops_fire()
+    {
+        static bool Answers(string operation) =>
+            typeof(EnemyCharacterControl).GetMethod(operation, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) != null;
+        foreach (var controller in new[] { EnemyAnimations.Guard, EnemyAnimations.Gunman, EnemyEye.Controller })
+            Assert.All(controller.EventNames, e => Assert.True(Answers(e), $"{controller.Name}: {e}"));
+        Assert.Contains("Shoot", EnemyAnimations.Guard.EventNames);
+        Assert.Contains("Shoot", EnemyAnimations.Gunman.EventNames);
+        Assert.True(EnemyAnimations.Guard.TryFindState(EnemyCharacterControl.ShootingState, 0, out _, out _));
+    }
+
+    [Theory]
+    [InlineData(1f, 4, 6)]
+    [InlineData(1.5f, 6, 8)]
+    public void A_shooting_guard_fires_one_or_two_rounds_a_second_times_its_shot_speed(float shotSpeed, int least, int most)
+    {
+        var yard = new Yard();
+        var guard = yard.Place(EnemyTemplates.Guard, Vector3.Zero).GetComponent<EnemyAI>()!;
+        yard.Host.Step();
+        guard.SetShotSpeed(shotSpeed);
+        guard.animator!.SetTrigger("Shoot");
+        yard.Host.StepSeconds(4f);
+        Assert.InRange(yard.Bullets, least, most);
+        Assert.Equal(EnemyCharacterControl.ShootingState, guard.animator.GetCurrentStateName(0));
+    }
+
+    [Fact]
+    public void A_dead_guard_falls_stays_down_and_fires_no_more()
+    {
+        var yard = new Yard();
+        var guard = yard.Place(EnemyTemplates.Guard, Vector3.Zero).GetComponent<EnemyAI>()!;
+        yard.Host.Step();
+        guard.animator!.SetTrigger("Shoot");
+        yard.Host.StepSeconds(1f);
+        guard.GetComponent<EnemyHealth>()!.Damage(100f);
+        yard.Host.Step(2);
+        int fired = yard.Bullets;
+        foreach (var trigger in EnemyAnimations.GuardTriggers) guard.animator.SetTrigger(trigger);
+        yard.Host.StepSeconds(3f);
+        Assert.Equal(EnemyAnimations.GuardDeath, guard.animator.GetCurrentStateName(0));
+        Assert.Equal(fired, yard.Bullets);
+        var hips = guard.animator.Transform.FindDeep(AgentJoints.Hips)!;
+        Assert.True(hips.Position.Y < 0.4f, $"hips at {hips.Position.Y}");
+        Assert.False(guard.eye!.ActiveSelf);
+        Assert.Null(guard.gun!.Transform.Parent);
+    }
+
+    [Fact]
+    public void The_eye_fills_from_empty_and_notice_puts_up_its_badge()
+    {
+        var yard = new Yard();
+        var guard = yard.Place(EnemyTemplates.Guard, Vector3.Zero).GetComponent<EnemyAI>()!;
+        var badge = guard.eye!.Transform.Find(EnemyEye.Badge)!;
+        yard.Host.Step();
+        guard.SearchForPlayer(1f);
+        yard.Host.StepSeconds(0.5f);
+        Assert.InRange(guard.eyeMat!.FillAmount, 0.4f, 0.6f);
+        Assert.Equal(Vector3.Zero, badge.LocalScale);
+        yard.Host.StepSeconds(1f);
+        Assert.True(guard.noticedPlayer);
+        Assert.Equal(EnemyEye.Noticed, guard.eyeAnim!.GetCurrentStateName(0));
+        Assert.Equal(1f, badge.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void The_enemy_bullet_flies_as_a_trigger_on_a_kinematic_body_and_hides_on_a_hit()
+    {
+        var yard = new Yard();
+        var bullet = yard.Place(EnemyTemplates.Bullet, Vector3.Zero);
+        var shot = bullet.GetComponent<EnemyProjectile>()!;
+        Assert.Equal("EnemyProjectile", bullet.Tag);
+        Assert.True(shot.rb!.IsKinematic && shot.collider!.IsTrigger);
+        Assert.True(Under(shot.body?.Transform, bullet) && Under(shot.hitEffect, bullet));
+        Assert.Single(shot.meshes);
+        shot.SetDirection(Vector3.UnitZ);
+        yard.Host.StepSeconds(1f);
+        Assert.InRange(bullet.Transform.Position.Z, 9.5f, 10.5f);
+        shot.HitEffectEnemy();
+        Assert.False(shot.body!.ActiveSelf);
+        Assert.True(shot.hitEffect!.IsPlaying);
+    }
+}
