@@ -209,7 +209,7 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>Keeps or picks the end guard to go for; false when there is none to go for this frame.</summary>
     private bool ChooseTarget()
     {
-        if (currentTarget != null && HealthOf(currentTarget) <= 0f) currentTarget = null;
+        if (currentTarget != null && !EndGuards.IsLive(currentTarget)) currentTarget = null;
         if (currentTarget != null && currentTarget.ActiveInHierarchy) return true;
         FindLiveEnemies();
         if (candidates.Count == 0)
@@ -233,10 +233,8 @@ public sealed class PlayerMovement : Behaviour
         candidates.Clear();
         var here = Transform.Position;
         foreach (var enemy in enemies)
-            if (HealthOf(enemy) > 0f) candidates.Add((enemy, Vector3.Distance(here, enemy.Transform.Position)));
+            if (EndGuards.IsLive(enemy)) candidates.Add((enemy, Vector3.Distance(here, enemy.Transform.Position)));
     }
-
-    private static float HealthOf(GameObject enemy) => enemy.GetComponent<EnemyHealth>()?.health ?? 0f;
 
     private void EndLevel()
     {

@@ -292,7 +292,7 @@ public sealed class CharacterModel : Behaviour
         World.Objects.FindGameObjectsWithTag("Enemy", enemies);
         int live = 0;
         foreach (var enemy in enemies)
-            if (enemy.GetComponent<EnemyHealth>() is { health: > 0f }) live++;
+            if (EndGuards.IsLive(enemy)) live++;
         return live;
     }
 

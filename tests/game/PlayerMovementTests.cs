@@ -109,6 +109,7 @@ public class PlayerMovementTests
         var go = world.Create("enemy");
         go.Tag = "Enemy";
         go.Transform.Position = at;
+        go.AddComponent<EnemyAI>();
         go.AddComponent<EnemyHealth>().health = health;
         return go;
     }
@@ -134,10 +135,20 @@ public class PlayerMovementTests
         Assert.Equal(AnimState.Walk, chapter.Runner.animState);
     }
 
-    [Fact]
-    public void No_live_enemy_ends_the_level_at_once_and_reports_success_2_5_s_later()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_live_guard_ends_the_level_at_once_and_reports_success_2_5_s_later(bool gunmanLeftStanding)
     {
         var chapter = new TestChapter();
+        if (gunmanLeftStanding)
+        {
+            var gunman = chapter.World.Create("gunman");
+            gunman.Tag = "Enemy";
+            gunman.AddComponent<EnemyInLevel>();
+            gunman.AddComponent<EnemyHealth>();
+            gunman.Transform.Position = new Vector3(4f, 0f, 20f);
+        }
         chapter.Manager.skillScreen = chapter.World.Create("SkillScreen");
         chapter.Manager.skillScreen.SetActive(false);
         chapter.Runner.MoveToEnemy();

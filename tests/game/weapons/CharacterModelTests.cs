@@ -148,6 +148,7 @@ public class CharacterModelTests
             {
                 var enemy = w.Create($"Guard{i}");
                 enemy.Tag = "Enemy";
+                enemy.AddComponent<EnemyAI>();
                 enemy.AddComponent<EnemyHealth>();
                 enemies.Add(enemy);
             }
