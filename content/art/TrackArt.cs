@@ -33,8 +33,10 @@ public static class TrackArt
     }
 
     /// <summary>The finish: a checkered band across the runway under a red arch.</summary>
+    /// <summary>The arch's beam sits above the final camera's height, so the camera never flies through it.</summary>
     public static Mesh FinishArch()
     {
+        const float BeamHeight = 8.4f;
         var b = new MeshBuilder();
         float half = Width / 2f;
         const int squares = 12;
@@ -47,11 +49,11 @@ public static class TrackArt
         }
         for (int side = -1; side <= 1; side += 2)
         {
-            b.Box(new Vector3(side * (half + 0.9f), 2.6f, 0), new Vector3(0.7f, 5.2f, 0.7f), Quaternion.Identity, Palette.FinishRed);
+            b.Box(new Vector3(side * (half + 0.9f), BeamHeight / 2f, 0), new Vector3(0.7f, BeamHeight, 0.7f), Quaternion.Identity, Palette.FinishRed);
             b.Box(new Vector3(side * (half + 0.9f), 0.15f, 0), new Vector3(1.1f, 0.3f, 1.1f), Quaternion.Identity, Palette.Steel);
         }
-        b.Box(new Vector3(0, 5.5f, 0), new Vector3(Width + 2.5f, 1.1f, 0.6f), Quaternion.Identity, Palette.FinishRed);
-        b.Box(new Vector3(0, 5.5f, -0.31f), new Vector3(Width - 1f, 0.5f, 0.02f), Quaternion.Identity, Palette.White);
+        b.Box(new Vector3(0, BeamHeight + 0.3f, 0), new Vector3(Width + 2.5f, 1.1f, 0.6f), Quaternion.Identity, Palette.FinishRed);
+        b.Box(new Vector3(0, BeamHeight + 0.3f, -0.31f), new Vector3(Width - 1f, 0.5f, 0.02f), Quaternion.Identity, Palette.White);
         return b.Build("FinishArch");
     }
 
