@@ -27,12 +27,20 @@ public sealed class Autopilot
     private bool pressed;
     private float waited;
     private bool pickedCard;
+    private Vector2? lifting;
 
     /// <summary>In the window the demo goes on: from a result screen back to the title and round again.</summary>
     public bool LeavesResultScreens { get; init; }
 
     public void Drive(World world)
     {
+        if (lifting is Vector2 tapped)
+        {
+            // The second half of a tap: the finger comes up where it went down.
+            world.Input.FeedMouse(tapped, false);
+            lifting = null;
+            return;
+        }
         if (PlayerMovement.Instance is { move: true, playerControl: true, IsDestroyed: false } runner)
         {
             waited = 0f;
@@ -76,11 +84,27 @@ public sealed class Autopilot
         var card = pickedCard ? null : CardPicker.Choose(world);
         if (GameManager.Instance?.skillScreen is not { ActiveInHierarchy: true }) pickedCard = false;
         var control = card ?? Find(world, PlayControls) ?? (LeavesResultScreens ? Find(world, ResultControls) : null);
-        waited = control == null ? 0f : waited + world.Time.UnscaledDeltaTime;
-        if (control == null || waited < PressDelay) return;
+        var at = control == null ? null : TapPoint(world, control);
+        waited = at == null ? 0f : waited + world.Time.UnscaledDeltaTime;
+        if (at is not Vector2 point || waited < PressDelay) return;
         waited = 0f;
         pickedCard |= control == card;
-        world.Ui.Click(control);
+        world.Input.FeedMouse(point, true);
+        lifting = point;
+    }
+
+    /// <summary>Where a finger would tap the control: its centre, if it shows there and nothing covers it; else null.</summary>
+    private static Vector2? TapPoint(World world, Button control)
+    {
+        foreach (var node in world.Ui.Nodes)
+        {
+            if (node.Button != control) continue;
+            if (node.IsHidden || node.Alpha < 0.05f || !node.Interactable) return null;
+            var centre = node.Rect.Center;
+            var hit = world.Ui.Raycast(centre);
+            return hit != null && hit.Transform.IsChildOf(control.Transform) ? centre : null;
+        }
+        return null;
     }
 
     private static Button? Find(World world, string[] names)

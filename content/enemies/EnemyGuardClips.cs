@@ -7,7 +7,7 @@ namespace Dossier.Content;
 public static class EnemyGuardClips
 {
     /// <summary>Seconds between two shots at "ShotSpeed" 1.</summary>
-    public const float ShotInterval = 0.9f;
+    public const float ShotInterval = 1.2f;
 
     /// <summary>Stride cycles per second while advancing at the guard's walking speed.</summary>
     public const float StrideCadence = 2f;

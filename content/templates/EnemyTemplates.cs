@@ -30,7 +30,8 @@ public static class EnemyTemplates
     public const float WakeNear = 12f;
     public const float WakeFar = 18f;
 
-    public const float GuardHealth = 50f;
+    public const float GuardHealth = 30f;
+    public const float GuardDamage = 4f;
     public const float GunmanHealth = 30f;
 
     private const float BarHeight = 2.2f;
@@ -73,6 +74,7 @@ public static class EnemyTemplates
         ai.animator = control.animator;
         ai.coin = coin;
         ai.moneyCount = 2;
+        ai.enemyDamage = GuardDamage;
         (ai.eye, ai.eyeSprite, ai.eyeAnim) = EnemyEye.Build(world, t.Transform, EyeHeight);
         return t;
     }

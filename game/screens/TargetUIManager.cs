@@ -124,7 +124,7 @@ public sealed class TargetUIManager : Behaviour
             currentTargetIndex = k - 1;
             StartRoutine(Scroll());
         }
-        tapToPlay?.SetActive(true);
+        ShowPrompt();
     }
 
     private IEnumerator Scroll()
@@ -154,7 +154,7 @@ public sealed class TargetUIManager : Behaviour
         yield return Wait.Seconds(wait);
         yield return Fade(0f, FadeOutSeconds);
         scrollView?.SetActive(false);
-        tapToPlay?.SetActive(true);
+        ShowPrompt();
     }
 
     /// <summary>From whatever the panel shows now to <paramref name="to"/>, evenly over <paramref name="seconds"/>.</summary>
@@ -169,6 +169,17 @@ public sealed class TargetUIManager : Behaviour
             scrollGroup.Alpha = start + Math.Clamp(timer / seconds, 0f, 1f) * (to - start);
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// The prompt comes up twice after a strike-out (once the next target is lit, again when the list has faded);
+    /// a player who tapped at the first has started the level, and the second must not bring the prompt back
+    /// over the run, where the next tap would start the level again.
+    /// </summary>
+    private void ShowPrompt()
+    {
+        if (PlayerMovement.Instance is { move: true } or { moveToEnemy: true } or { levelEnded: true } or { isDead: true }) return;
+        tapToPlay?.SetActive(true);
     }
 
     private TargetSlot? Slot(int index) =>

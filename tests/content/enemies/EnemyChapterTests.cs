@@ -51,7 +51,7 @@ public class EnemyChapterTests
             Assert.True(Vector3.Distance(guards[i].Transform.Position, runner.Transform.Position) < gaps[i], $"{guards[i].Name} keeps its distance");
 
         Assert.True(host.StepUntil(() => agent.health < startHealth, 360), "no guard's round reached the agent");
-        Assert.Equal(0f, (startHealth - agent.health) % 5f);
+        Assert.Equal(0f, (startHealth - agent.health) % EnemyTemplates.GuardDamage);
         Assert.Contains(guards, g => g.animState == AnimState.Shoot);
         NoWarnings(host);
     }

@@ -137,9 +137,9 @@ public class EnemyTemplatesTests
     }
 
     [Theory]
-    [InlineData(1f, 4, 6)]
-    [InlineData(1.5f, 6, 8)]
-    public void A_shooting_guard_fires_one_or_two_rounds_a_second_times_its_shot_speed(float shotSpeed, int least, int most)
+    [InlineData(1f, 3, 4)]
+    [InlineData(1.5f, 5, 6)]
+    public void A_shooting_guard_fires_a_round_every_interval_divided_by_its_shot_speed(float shotSpeed, int least, int most)
     {
         var yard = new Yard();
         var guard = yard.Place(EnemyTemplates.Guard, Vector3.Zero).GetComponent<EnemyAI>()!;

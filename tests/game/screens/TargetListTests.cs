@@ -123,6 +123,29 @@ public class TargetListTests
         Assert.DoesNotContain(rig.Host.Logged, l => l.Text == Done);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_prompt_comes_back_when_the_list_fades_only_if_the_level_has_not_started(bool started, bool promptAfterFade)
+    {
+        var rig = new TargetListRig(3, Saved(1, 1));
+        var runner = rig.World.Create("Agent").AddComponent<PlayerMovement>();
+        rig.Host.StepSeconds(4f);
+        rig.Prompt.SetActive(false);
+        rig.List.EliminateCurrentTarget();
+        rig.Host.StepSeconds(1.7f);
+        Assert.True(rig.Prompt.ActiveSelf);
+        if (started)
+        {
+            // As the tap on the prompt does: the prompt goes and the agent runs.
+            rig.Prompt.SetActive(false);
+            runner.move = true;
+        }
+        rig.Host.StepSeconds(4f);
+        Assert.False(rig.List.scrollView!.ActiveSelf);
+        Assert.Equal(promptAfterFade, rig.Prompt.ActiveSelf);
+    }
+
     [Fact]
     public void Striking_out_the_top_slot_logs_the_end_and_does_not_scroll_then_a_further_strike_does_nothing()
     {
