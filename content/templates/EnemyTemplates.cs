@@ -30,8 +30,8 @@ public static class EnemyTemplates
     public const float WakeNear = 12f;
     public const float WakeFar = 18f;
 
-    public const float GuardHealth = 50f;
-    public const float GunmanHealth = 30f;
+    private const float GuardHealth = 50f;
+    private const float GunmanHealth = 30f;
 
     private const float BarHeight = 2.2f;
     private const float EyeHeight = 2.62f;
