@@ -30,9 +30,9 @@ public static class EnemyTemplates
     public const float WakeNear = 12f;
     public const float WakeFar = 18f;
 
-    public const float GuardHealth = 30f;
+    private const float GuardHealth = 30f;
     public const float GuardDamage = 4f;
-    public const float GunmanHealth = 30f;
+    private const float GunmanHealth = 30f;
 
     private const float BarHeight = 2.2f;
     private const float EyeHeight = 2.62f;
