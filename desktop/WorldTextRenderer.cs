@@ -20,6 +20,10 @@ internal sealed class WorldTextRenderer(FontLibrary fonts)
     private const float FadeStart = 28f;
     private const float FadeEnd = 40f;
 
+    /// <summary>A label this close to the camera (a camera riding through the scene) is gone, fully back by <see cref="NearFadeEnd"/>.</summary>
+    private const float NearFadeStart = 2.5f;
+    private const float NearFadeEnd = 4.5f;
+
     private static readonly Vector2[] OutlineOffsets =
     [
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
@@ -56,7 +60,8 @@ internal sealed class WorldTextRenderer(FontLibrary fonts)
     private void DrawLabel(in PlacedLabel p, float focalPixels, float scale)
     {
         var label = p.Label;
-        float fade = 1f - Math.Clamp((p.Depth - FadeStart) / (FadeEnd - FadeStart), 0f, 1f);
+        float fade = (1f - Math.Clamp((p.Depth - FadeStart) / (FadeEnd - FadeStart), 0f, 1f))
+            * Math.Clamp((p.Depth - NearFadeStart) / (NearFadeEnd - NearFadeStart), 0f, 1f);
         // The clamp keeps far labels readable; the scale applies after it so a pop-in still grows from nothing.
         float size = p.Pop * Math.Clamp(label.FontSize * focalPixels / p.Depth, MinReferenceSize * scale, MaxReferenceSize * scale);
         var topLeft = p.Centre - fonts.Measure(label.Text, size) * 0.5f;
