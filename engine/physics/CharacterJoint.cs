@@ -1,0 +1,275 @@
+using System.Numerics;
+
+namespace Dossier.Engine;
+
+/// <summary>
+/// A ball-and-socket joint between the body on this object (a limb) and <see cref="ConnectedBody"/> (the
+/// limb it hangs from): the two keep the <see cref="Anchor"/> point in common, and the limb's
+/// <see cref="Axis"/> may swing within a cone of <see cref="SwingLimit"/> degrees and twist about itself by
+/// up to <see cref="TwistLimit"/> degrees either way. Without a connected body, or with a kinematic one, the
+/// joint holds the limb to a fixed (or script-driven) point. The limits are measured from the pose the
+/// two have when the joint is first solved, and again after its body, anchor, axis or offset change.
+/// </summary>
+public sealed class CharacterJoint : Component
+{
+    private Rigidbody? connectedBody;
+    private Vector3 anchor;
+    private Vector3 axis = Vector3.UnitY;
+    private Vector3 swingOffset;
+    private float swingLimit = 45f;
+    private float twistLimit = 30f;
+
+    // The rest frame. Anchors are from each object's origin in its own axes, in world units; without a
+    // connected body the connected anchor is the world point. Directions are unit vectors in the axes
+    // of the body they belong to.
+    private bool restKnown;
+    private Vector3 ownAnchor;
+    private Vector3 connectedAnchor;
+    private Vector3 ownAxis;
+    private Vector3 ownReference;
+    private Vector3 restAxis;
+    private Vector3 restReference;
+    private Vector3 coneCenter;
+
+    /// <summary>The limb this one hangs from; none holds the limb to the point where its anchor was.</summary>
+    public Rigidbody? ConnectedBody
+    {
+        get => connectedBody;
+        set { connectedBody = value; restKnown = false; }
+    }
+
+    /// <summary>The point the two limbs share, in this object's local space: its origin unless set.</summary>
+    public Vector3 Anchor
+    {
+        get => anchor;
+        set { anchor = value; restKnown = false; }
+    }
+
+    /// <summary>The limb's twist axis in its local space, the line it runs along from the joint.</summary>
+    public Vector3 Axis
+    {
+        get => axis;
+        set { axis = value.LengthSquared() > 1e-12f ? Vector3.Normalize(value) : Vector3.UnitY; restKnown = false; }
+    }
+
+    /// <summary>The half-angle of the cone the axis may swing in, in degrees (0–170).</summary>
+    public float SwingLimit
+    {
+        get => swingLimit;
+        set => swingLimit = Math.Clamp(value, 0f, 170f);
+    }
+
+    /// <summary>How far the limb may turn about its axis either way, in degrees (0–180).</summary>
+    public float TwistLimit
+    {
+        get => twistLimit;
+        set => twistLimit = Math.Clamp(value, 0f, 180f);
+    }
+
+    /// <summary>
+    /// Turns the middle of the swing cone away from the rest pose, as Euler degrees in the limb's local
+    /// space: a knee's cone centred on a half-bent knee lets it bend one way only.
+    /// </summary>
+    public Vector3 SwingOffset
+    {
+        get => swingOffset;
+        set { swingOffset = value; restKnown = false; }
+    }
+
+    /// <summary>The body on this object, looked up when the joint goes live (or later, if it came later).</summary>
+    internal Rigidbody? Body { get; private set; }
+
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>Whether either end moves this step, which is when the joint has work to do.</summary>
+    internal bool Moving { get; set; }
+
+    internal bool Ready
+    {
+        get
+        {
+            Body ??= GetComponent<Rigidbody>();
+            return Body is { IsLive: true } && (connectedBody == null || connectedBody.IsLive);
+        }
+    }
+
+    /// <summary>Takes the rest frame from the current pose the first time the joint is solved.</summary>
+    internal void EnsureRest()
+    {
+        if (restKnown) return;
+        restKnown = true;
+        var t = Transform;
+        var rotation = t.Rotation;
+        ownAnchor = anchor * t.LossyScale;
+        var point = t.Position + Vector3.Transform(ownAnchor, rotation);
+        var other = connectedBody?.Transform;
+        var otherRotation = other?.Rotation ?? Quaternion.Identity;
+        var toOther = Quaternion.Conjugate(otherRotation);
+        connectedAnchor = other == null ? point : Vector3.Transform(point - other.Position, toOther);
+        var relative = toOther * rotation;
+        ownAxis = axis;
+        ownReference = Perpendicular(axis);
+        restAxis = Vector3.Transform(ownAxis, relative);
+        restReference = Vector3.Transform(ownReference, relative);
+        coneCenter = Vector3.Transform(Vector3.Transform(ownAxis, Rotations.Euler(swingOffset)), relative);
+    }
+
+    /// <summary>Wakes a sleeping end when the other end is moving, so a ragdoll wakes as one.</summary>
+    internal bool WakeLinked()
+    {
+        var body = Body!;
+        if (Restless(connectedBody) && body.IsSleeping)
+        {
+            body.WakeUp();
+            return true;
+        }
+        if (Restless(body) && connectedBody is { IsSleeping: true, IsKinematic: false })
+        {
+            connectedBody.WakeUp();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Takes out the relative velocity of the two anchor points, so a push on one limb moves the chain.</summary>
+    internal void SolveVelocity()
+    {
+        var a = connectedBody;
+        var b = Body!;
+        var rA = ArmOfConnected();
+        var rB = ArmOfBody();
+        var drift = BodyCorrections.VelocityAt(b, rB) - BodyCorrections.VelocityAt(a, rA);
+        if (drift.LengthSquared() < 1e-12f || !TryInverseMass(a, rA, b, rB, out var inverse)) return;
+        var impulse = -Vector3.TransformNormal(drift, inverse);
+        BodyCorrections.Impulse(b, rB, impulse);
+        BodyCorrections.Impulse(a, rA, -impulse);
+    }
+
+    /// <summary>Pulls the two anchor points together, turning the limbs as much as moving them.</summary>
+    internal void SolvePosition()
+    {
+        var a = connectedBody;
+        var b = Body!;
+        var rA = ArmOfConnected();
+        var rB = ArmOfBody();
+        var gap = (b.SolverPosition + rB) - (a == null ? connectedAnchor : a.SolverPosition + rA);
+        if (gap.LengthSquared() < 1e-14f || !TryInverseMass(a, rA, b, rB, out var inverse)) return;
+        var push = Vector3.TransformNormal(gap, inverse);
+        BodyCorrections.Push(a, rA, push);
+        BodyCorrections.Push(b, rB, -push);
+    }
+
+    /// <summary>Turns the limb's axis back into its cone.</summary>
+    internal void SolveSwing()
+    {
+        var a = connectedBody;
+        var b = Body!;
+        var limb = Vector3.Transform(ownAxis, b.SolverRotation);
+        var centre = Vector3.Transform(coneCenter, RotationOf(a));
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(limb, centre), -1f, 1f));
+        float limit = swingLimit * Rotations.Deg2Rad;
+        if (angle <= limit) return;
+        var turn = Vector3.Cross(limb, centre);
+        float length = turn.Length();
+        turn = length > 1e-6f ? turn / length : Vector3.Transform(restReference, RotationOf(a));
+        TurnApart(a, b, turn * (angle - limit));
+    }
+
+    /// <summary>Turns the limb about its axis back within the twist limit.</summary>
+    internal void SolveTwist()
+    {
+        var a = connectedBody;
+        var b = Body!;
+        var qA = RotationOf(a);
+        var n = Vector3.Transform(restAxis, qA) + Vector3.Transform(ownAxis, b.SolverRotation);
+        float length = n.Length();
+        if (length < 1e-6f) return;
+        n /= length;
+        var refA = Flatten(Vector3.Transform(restReference, qA), n);
+        var refB = Flatten(Vector3.Transform(ownReference, b.SolverRotation), n);
+        if (refA == Vector3.Zero || refB == Vector3.Zero) return;
+        float twist = MathF.Atan2(Vector3.Dot(Vector3.Cross(refA, refB), n), Vector3.Dot(refA, refB));
+        float limit = twistLimit * Rotations.Deg2Rad;
+        if (MathF.Abs(twist) <= limit) return;
+        TurnApart(a, b, n * -(twist - MathF.CopySign(limit, twist)));
+    }
+
+    protected internal override void OnBecameLive()
+    {
+        Body = GetComponent<Rigidbody>();
+        World.Physics.Register(this);
+    }
+
+    protected internal override void OnBecameUnlive() => World.Physics.Unregister(this);
+
+    protected internal override void OnCloned()
+    {
+        Slot = -1;
+        Body = null;
+    }
+
+    /// <summary>
+    /// Turns the limb by <paramref name="rotation"/> and its parent the other way, both about the anchor so
+    /// that the joint stays together, shared by how easily each turns about it.
+    /// </summary>
+    private void TurnApart(Rigidbody? a, Rigidbody b, Vector3 rotation)
+    {
+        var rB = ArmOfBody();
+        float wA = BodyCorrections.InverseInertiaAbout(a, ArmOfConnected()), wB = BodyCorrections.InverseInertiaAbout(b, rB);
+        float sum = wA + wB;
+        if (sum <= 0f) return;
+        var pivot = b.SolverPosition + rB;
+        BodyCorrections.TurnAbout(b, rotation * (wB / sum), pivot);
+        BodyCorrections.TurnAbout(a, rotation * (-wA / sum), pivot);
+    }
+
+    private Vector3 ArmOfBody()
+    {
+        var b = Body!;
+        return Vector3.Transform(ownAnchor - b.CenterOffset, b.SolverRotation);
+    }
+
+    private Vector3 ArmOfConnected()
+    {
+        var a = connectedBody;
+        return a == null ? Vector3.Zero : Vector3.Transform(connectedAnchor - a.CenterOffset, a.SolverRotation);
+    }
+
+    private static Quaternion RotationOf(Rigidbody? body) => body?.SolverRotation ?? Quaternion.Identity;
+
+    /// <summary>The matrix that turns the anchors' relative motion into the push that undoes it.</summary>
+    private static bool TryInverseMass(Rigidbody? a, Vector3 rA, Rigidbody b, Vector3 rB, out Matrix4x4 inverse)
+    {
+        var k = PointMass(a, rA) + PointMass(b, rB);
+        k.M44 = 1f;
+        return Matrix4x4.Invert(k, out inverse);
+    }
+
+    /// <summary>The 3 × 3 matrix that turns a push at the point into how far the point moves.</summary>
+    private static Matrix4x4 PointMass(Rigidbody? body, Vector3 r)
+    {
+        if (body == null) return default;
+        float m = body.SolverInverseMass, i = body.SolverInverseInertia, rr = r.LengthSquared();
+        return new Matrix4x4(
+            m + i * (rr - r.X * r.X), -i * r.X * r.Y, -i * r.X * r.Z, 0f,
+            -i * r.Y * r.X, m + i * (rr - r.Y * r.Y), -i * r.Y * r.Z, 0f,
+            -i * r.Z * r.X, -i * r.Z * r.Y, m + i * (rr - r.Z * r.Z), 0f,
+            0f, 0f, 0f, 0f);
+    }
+
+    private static Vector3 Flatten(Vector3 v, Vector3 n)
+    {
+        var flat = v - n * Vector3.Dot(v, n);
+        float length = flat.Length();
+        return length > 1e-6f ? flat / length : Vector3.Zero;
+    }
+
+    private static Vector3 Perpendicular(Vector3 v)
+    {
+        var other = MathF.Abs(v.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY;
+        return Vector3.Normalize(Vector3.Cross(v, other));
+    }
+
+    /// <summary>Awake and not yet settling: it moved faster than the sleep speed last step.</summary>
+    private static bool Restless(Rigidbody? body) => body is { IsKinematic: false, IsSleeping: false, SleepTimer: 0f };
+}
