@@ -108,27 +108,42 @@ public sealed class CharacterJoint : Component
         connectedAnchor = other == null ? point : Vector3.Transform(point - other.Position, toOther);
         var relative = toOther * rotation;
         ownAxis = axis;
-        ownReference = Perpendicular(axis);
+        var bent = Vector3.Transform(ownAxis, Rotations.Euler(swingOffset));
+        // Twist is measured on a line across the limb; for a bent cone, the line it bends about, which
+        // stays clear of the limb however far it bends.
+        var across = Vector3.Cross(ownAxis, bent);
+        ownReference = across.LengthSquared() > 1e-4f ? Vector3.Normalize(across) : Perpendicular(ownAxis);
         restAxis = Vector3.Transform(ownAxis, relative);
         restReference = Vector3.Transform(ownReference, relative);
-        coneCenter = Vector3.Transform(Vector3.Transform(ownAxis, Rotations.Euler(swingOffset)), relative);
+        coneCenter = Vector3.Transform(bent, relative);
     }
 
-    /// <summary>Wakes a sleeping end when the other end is moving, so a ragdoll wakes as one.</summary>
-    internal bool WakeLinked()
+    /// <summary>
+    /// Wakes a sleeping end when the other end moves faster than <paramref name="speed"/> or was woken
+    /// in this pass (<see cref="Rigidbody.WakeStamp"/> equal to <paramref name="pass"/>), so a ragdoll wakes as one.
+    /// </summary>
+    internal bool WakeLinked(float speed, int pass)
     {
         var body = Body!;
-        if (Restless(connectedBody) && body.IsSleeping)
-        {
-            body.WakeUp();
-            return true;
-        }
-        if (Restless(body) && connectedBody is { IsSleeping: true, IsKinematic: false })
-        {
-            connectedBody.WakeUp();
-            return true;
-        }
-        return false;
+        var other = connectedBody;
+        if (other == null || other.IsKinematic) return body.IsSleeping && WakeIfHeldPointMoved(body, other);
+        if (body.IsSleeping == other.IsSleeping) return false;
+        var (awake, asleep) = body.IsSleeping ? (other, body) : (body, other);
+        if (awake.WakeStamp != pass && !Faster(awake, speed)) return false;
+        asleep.WakeUp();
+        asleep.WakeStamp = pass;
+        return true;
+    }
+
+    /// <summary>A sleeping limb wakes when whatever holds it (a kinematic body, the world) is no longer where its anchor is.</summary>
+    private bool WakeIfHeldPointMoved(Rigidbody body, Rigidbody? holder)
+    {
+        if (!restKnown) return false;
+        var held = holder == null ? connectedAnchor : holder.Transform.Position + Vector3.Transform(connectedAnchor, holder.Transform.Rotation);
+        var own = Transform.Position + Vector3.Transform(ownAnchor, Transform.Rotation);
+        if (Vector3.DistanceSquared(held, own) < 1e-5f) return false;
+        body.WakeUp();
+        return true;
     }
 
     /// <summary>Takes out the relative velocity of the two anchor points, so a push on one limb moves the chain.</summary>
@@ -143,6 +158,19 @@ public sealed class CharacterJoint : Component
         var impulse = -Vector3.TransformNormal(drift, inverse);
         BodyCorrections.Impulse(b, rB, impulse);
         BodyCorrections.Impulse(a, rA, -impulse);
+    }
+
+    /// <summary>Joint friction: takes part of the two limbs' relative spin away, shared by how easily each turns.</summary>
+    internal void Damp(float share)
+    {
+        var a = connectedBody;
+        var b = Body!;
+        float wA = a?.SolverInverseInertia ?? 0f, wB = b.SolverInverseInertia;
+        if (wA + wB <= 0f) return;
+        var spin = b.AngularVelocity - (a == null || a.IsKinematic ? Vector3.Zero : a.AngularVelocity);
+        var impulse = spin * (share / (wA + wB));
+        b.SetContactSpin(b.AngularVelocity - impulse * wB);
+        if (a != null && wA > 0f) a.SetContactSpin(a.AngularVelocity + impulse * wA);
     }
 
     /// <summary>Pulls the two anchor points together, turning the limbs as much as moving them.</summary>
@@ -209,8 +237,9 @@ public sealed class CharacterJoint : Component
     }
 
     /// <summary>
-    /// Turns the limb by <paramref name="rotation"/> and its parent the other way, both about the anchor so
-    /// that the joint stays together, shared by how easily each turns about it.
+    /// Turns the limb by <paramref name="rotation"/> and its parent the other way, both about the joint so
+    /// that it stays together, shared by how easily each turns about it. When both move, the pair then
+    /// shifts back so that their common centre of mass stays where it was: turning is no push.
     /// </summary>
     private void TurnApart(Rigidbody? a, Rigidbody b, Vector3 rotation)
     {
@@ -219,8 +248,15 @@ public sealed class CharacterJoint : Component
         float sum = wA + wB;
         if (sum <= 0f) return;
         var pivot = b.SolverPosition + rB;
+        var startB = b.SolverPosition;
         BodyCorrections.TurnAbout(b, rotation * (wB / sum), pivot);
+        if (a == null || a.SolverInverseMass == 0f || b.SolverInverseMass == 0f) return;
+        var startA = a.SolverPosition;
         BodyCorrections.TurnAbout(a, rotation * (-wA / sum), pivot);
+        float massA = 1f / a.SolverInverseMass, massB = 1f / b.SolverInverseMass;
+        var drift = ((a.SolverPosition - startA) * massA + (b.SolverPosition - startB) * massB) / (massA + massB);
+        a.SolverPosition -= drift;
+        b.SolverPosition -= drift;
     }
 
     private Vector3 ArmOfBody()
@@ -257,11 +293,12 @@ public sealed class CharacterJoint : Component
             0f, 0f, 0f, 0f);
     }
 
+    /// <summary>The direction of <paramref name="v"/> across <paramref name="n"/>; none when it lies too close along it to tell.</summary>
     private static Vector3 Flatten(Vector3 v, Vector3 n)
     {
         var flat = v - n * Vector3.Dot(v, n);
         float length = flat.Length();
-        return length > 1e-6f ? flat / length : Vector3.Zero;
+        return length > 0.2f ? flat / length : Vector3.Zero;
     }
 
     private static Vector3 Perpendicular(Vector3 v)
@@ -270,6 +307,6 @@ public sealed class CharacterJoint : Component
         return Vector3.Normalize(Vector3.Cross(v, other));
     }
 
-    /// <summary>Awake and not yet settling: it moved faster than the sleep speed last step.</summary>
-    private static bool Restless(Rigidbody? body) => body is { IsKinematic: false, IsSleeping: false, SleepTimer: 0f };
+    private static bool Faster(Rigidbody body, float speed) =>
+        body.Velocity.LengthSquared() > speed * speed || body.AngularVelocity.LengthSquared() > speed * speed;
 }

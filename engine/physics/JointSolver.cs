@@ -3,22 +3,36 @@ using System.Numerics;
 namespace Dossier.Engine;
 
 /// <summary>
-/// Solves the character joints each step. Before integration, a few passes of impulses take out the
-/// relative velocity at every joint, so a push on one limb carries through the chain at once. After
-/// integration, a few position passes pull the anchors together, turn limbs back into their limits and
-/// push limbs out of the floor; each body's velocity then takes the change its corrections made
-/// (position-based dynamics), and the floor contacts bounce and rub. The bodies of one ragdoll (those
-/// linked by joints) never collide with each other.
+/// Solves the character joints each step. Before the step, joint friction takes some of the limbs'
+/// relative spin away and a few passes of impulses take out the relative velocity at every joint, so a
+/// push on one limb carries through the chain at once. The moving limbs then go through the step in
+/// substeps of their own (position-based dynamics): each integrates them, pulls the anchors together,
+/// turns limbs back into their limits and pushes them out of the fixed shapes they meet, turns those
+/// corrections into velocity, and lets the floor contacts bounce and rub. The bodies of one ragdoll
+/// (linked by joints) never collide with each other, and fall asleep together.
 /// </summary>
 internal sealed class JointSolver
 {
     private const int VelocityIterations = 4;
-    private const int PositionIterations = 6;
+    // Four substeps of two passes each keep a limb that lands at 10 m/s within a centimetre of the floor
+    // and its joints within a few; one step of eight passes lets it sink several centimetres and stretch.
+    private const int Substeps = 4;
+    private const int SubstepIterations = 2;
+
+    /// <summary>
+    /// How fast the joints take away the relative spin of the limbs they join, per second. Without it a
+    /// head or an arm on the floor keeps rolling slowly for seconds, and the body never falls asleep.
+    /// </summary>
+    private const float JointFriction = 3f;
+
+    /// <summary>How fast a limb lying on the floor loses its spin, per second: a head or a forearm stops rolling.</summary>
+    private const float RollingResistance = 2f;
 
     private readonly List<CharacterJoint> joints = new(32);
     private readonly List<Rigidbody> limbs = new(64);
     private readonly LimbContacts contacts = new();
     private int stamp;
+    private int wakePass;
 
     public int JointCount => joints.Count;
 
@@ -44,15 +58,16 @@ internal sealed class JointSolver
         joint.Slot = -1;
     }
 
-    /// <summary>Wakes the sleeping ends of joints whose other end moves; runs before poses are read.</summary>
-    public void WakeChains()
+    /// <summary>Wakes the whole ragdoll when one of its bodies moves faster than <paramref name="speed"/>; runs before poses are read.</summary>
+    public void WakeChains(float speed)
     {
+        wakePass++;
         bool woke = true;
-        for (int pass = 0; woke && pass < joints.Count; pass++)
+        for (int round = 0; woke && round < joints.Count; round++)
         {
             woke = false;
             for (int i = 0; i < joints.Count; i++)
-                if (joints[i].Ready) woke |= joints[i].WakeLinked();
+                if (joints[i].Ready) woke |= joints[i].WakeLinked(speed, wakePass);
         }
     }
 
@@ -82,44 +97,87 @@ internal sealed class JointSolver
     public bool SameRagdoll(Rigidbody? a, Rigidbody? b) =>
         a != null && b != null && a.JointStamp == stamp && b.JointStamp == stamp && Find(a) == Find(b);
 
-    public void SolveVelocities()
+    public void SolveVelocities(float dt)
     {
         if (limbs.Count == 0) return;
+        float share = MathF.Min(1f, JointFriction * dt);
+        for (int i = 0; i < joints.Count; i++)
+            if (joints[i].Moving) joints[i].Damp(share);
         for (int pass = 0; pass < VelocityIterations; pass++)
         for (int i = 0; i < joints.Count; i++)
             if (joints[i].Moving) joints[i].SolveVelocity();
     }
 
-    /// <summary>The position passes; the limbs' floor contacts must have been found (<see cref="Contacts"/>).</summary>
-    public void SolvePositions(float dt, float bounceThreshold)
+    /// <summary>
+    /// Moves the limbs through the step in a few substeps: each integrates them, takes the position passes
+    /// and turns the corrections into velocity, then bounces and rubs the floor contacts. The contacts must
+    /// have been found for the whole step (<see cref="Contacts"/>).
+    /// </summary>
+    public void Simulate(float dt, Vector3 gravity, float bounceThreshold)
     {
-        for (int pass = 0; pass < PositionIterations; pass++)
+        float h = dt / Substeps;
+        for (int i = 0; i < limbs.Count; i++) limbs[i].ApplyPendingForces(dt);
+        for (int sub = 0; sub < Substeps; sub++)
         {
-            for (int i = 0; i < joints.Count; i++)
+            contacts.BeginSubstep();
+            for (int i = 0; i < limbs.Count; i++)
             {
-                var joint = joints[i];
-                if (!joint.Moving) continue;
-                joint.SolveSwing();
-                joint.SolveTwist();
-                joint.SolvePosition();
+                var limb = limbs[i];
+                limb.Integrate(h, gravity);
+                limb.PredictedPosition = limb.SolverPosition;
+                limb.PredictedRotation = limb.SolverRotation;
             }
-            contacts.Solve();
+            for (int pass = 0; pass < SubstepIterations; pass++)
+            {
+                for (int i = 0; i < joints.Count; i++)
+                {
+                    var joint = joints[i];
+                    if (!joint.Moving) continue;
+                    joint.SolveSwing();
+                    joint.SolveTwist();
+                    joint.SolvePosition();
+                }
+                contacts.Solve();
+            }
+            for (int i = 0; i < limbs.Count; i++) TakeCorrectionsAsVelocity(limbs[i], h);
+            contacts.SolveBounces(bounceThreshold);
+            contacts.SolveFriction(h, MathF.Min(1f, RollingResistance * h));
         }
-        for (int i = 0; i < limbs.Count; i++) TakeCorrectionsAsVelocity(limbs[i], dt);
-        contacts.SolveBounces(bounceThreshold);
-        contacts.SolveFriction(dt);
     }
 
-    /// <summary>Remembers the limbs' poses before the corrections, and forgets last step's contacts.</summary>
-    public void BeginCorrections()
+    /// <summary>
+    /// Puts a ragdoll to sleep as one, once it has been nearly still for <paramref name="delay"/>: its
+    /// kinetic energy no more than that of its whole mass moving at <paramref name="speed"/>. The limbs
+    /// of a resting body keep trembling a little where the floor, the joints and the limits meet; the
+    /// body as a whole is still.
+    /// </summary>
+    public void UpdateSleep(float dt, float speed, float delay)
     {
-        contacts.Clear();
+        for (int i = 0; i < limbs.Count; i++)
+        {
+            var root = Find(limbs[i]);
+            root.GroupEnergy = 0f;
+            root.GroupMass = 0f;
+            root.GroupTimer = float.MaxValue;
+        }
         for (int i = 0; i < limbs.Count; i++)
         {
             var limb = limbs[i];
-            limb.PredictedPosition = limb.SolverPosition;
-            limb.PredictedRotation = limb.SolverRotation;
+            var root = Find(limb);
+            float spin = limb.SolverInverseInertia > 0f ? limb.AngularVelocity.LengthSquared() / limb.SolverInverseInertia : 0f;
+            root.GroupEnergy += 0.5f * (limb.Mass * limb.Velocity.LengthSquared() + spin);
+            root.GroupMass += limb.Mass;
         }
+        for (int i = 0; i < limbs.Count; i++)
+        {
+            var limb = limbs[i];
+            var root = Find(limb);
+            bool still = root.GroupEnergy <= 0.5f * speed * speed * root.GroupMass;
+            limb.SleepTimer = still ? limb.SleepTimer + dt : 0f;
+            root.GroupTimer = MathF.Min(root.GroupTimer, limb.SleepTimer);
+        }
+        for (int i = 0; i < limbs.Count; i++)
+            if (Find(limbs[i]).GroupTimer >= delay) limbs[i].Sleep();
     }
 
     private static void TakeCorrectionsAsVelocity(Rigidbody limb, float dt)

@@ -2,10 +2,15 @@ using System.Numerics;
 
 namespace Dossier.Engine;
 
-/// <summary>One point of a jointed body touching a fixed shape, found once per step and solved as a plane.</summary>
+/// <summary>
+/// One point of a jointed body touching or nearing a fixed shape, found once per step and solved as the
+/// shape's surface plane through the substeps.
+/// </summary>
 internal struct LimbContact
 {
     public Rigidbody Body;
+    public Collider Shape;
+    public Collider Other;
     /// <summary>The touching point in the body's axes, from its centre of mass.</summary>
     public Vector3 LocalPoint;
     /// <summary>Points out of the fixed shape.</summary>
@@ -14,8 +19,10 @@ internal struct LimbContact
     public float Plane;
     public float Friction;
     public float Bounciness;
-    /// <summary>The point's speed along the normal when found (negative while closing).</summary>
+    /// <summary>The point's speed along the normal when the substep began (negative while closing).</summary>
     public float ApproachSpeed;
-    /// <summary>The sum of this step's pushes along the normal (mass × distance).</summary>
+    /// <summary>Whether the point touched the shape during the step, rather than only coming near.</summary>
+    public bool Touched;
+    /// <summary>The sum of this substep's pushes along the normal (mass × distance).</summary>
     public float Pushed;
 }

@@ -6,7 +6,9 @@ namespace Dossier.Engine;
 /// Contacts of jointed bodies (ragdoll limbs) with fixed shapes, solved inside the joint iterations so
 /// that a limb resting on the floor holds up the limbs jointed to it, and pushed at the touching points
 /// so that a limb lands on its side rather than standing on its end. Each shape touches through a few
-/// points: a sphere its centre, a capsule both ends and its middle, a box its corners.
+/// points: a sphere its centre, a capsule both ends and its middle, a box its corners. Points are taken
+/// as soon as they are near enough to touch within the step (<c>reach</c>), so a fast limb cannot pass
+/// into the floor between two steps.
 /// </summary>
 internal sealed class LimbContacts
 {
@@ -15,33 +17,44 @@ internal sealed class LimbContacts
 
     public int Count => count;
 
+    public ref readonly LimbContact this[int index] => ref items[index];
+
     public void Clear() => count = 0;
 
-    /// <summary>Adds the points of the limb's shape that touch <paramref name="other"/>; true when any does.</summary>
-    public bool Find(Rigidbody limb, Collider shape, Collider other)
+    /// <summary>Adds the points of the limb's shape that are within <paramref name="reach"/> of <paramref name="other"/>.</summary>
+    public void Find(Rigidbody limb, Collider shape, Collider other, float reach)
     {
         ref readonly var g = ref shape.Geometry;
-        bool touching = false;
         switch (g.Kind)
         {
             case ColliderShape.Sphere:
-                touching = Probe(limb, shape, other, g.P0, g.Radius);
+                Probe(limb, shape, other, g.P0, g.Radius, reach);
                 break;
             case ColliderShape.Capsule:
-                touching |= Probe(limb, shape, other, g.P0, g.Radius);
-                touching |= Probe(limb, shape, other, g.P1, g.Radius);
-                touching |= Probe(limb, shape, other, g.Center, g.Radius);
+                Probe(limb, shape, other, g.P0, g.Radius, reach);
+                Probe(limb, shape, other, g.P1, g.Radius, reach);
+                Probe(limb, shape, other, g.Center, g.Radius, reach);
                 break;
             default:
                 for (int corner = 0; corner < 8; corner++)
                 {
                     var sign = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
-                    var point = g.Center + Vector3.Transform(g.HalfExtents * sign, g.Rotation);
-                    touching |= Probe(limb, shape, other, point, 0f);
+                    Probe(limb, shape, other, g.Center + Vector3.Transform(g.HalfExtents * sign, g.Rotation), 0f, reach);
                 }
                 break;
         }
-        return touching;
+    }
+
+    /// <summary>Forgets the last substep's pushes and notes how fast each point is closing.</summary>
+    public void BeginSubstep()
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref var c = ref items[i];
+            var r = Vector3.Transform(c.LocalPoint, c.Body.SolverRotation);
+            c.ApproachSpeed = Vector3.Dot(c.Normal, BodyCorrections.VelocityAt(c.Body, r));
+            c.Pushed = 0f;
+        }
     }
 
     /// <summary>Pushes every point out of its shape.</summary>
@@ -59,6 +72,7 @@ internal sealed class LimbContacts
             float push = depth / w;
             BodyCorrections.Push(body, r, c.Normal * push);
             c.Pushed += push;
+            c.Touched = true;
         }
     }
 
@@ -78,14 +92,18 @@ internal sealed class LimbContacts
         }
     }
 
-    /// <summary>Takes friction off the sliding of the points that were pushed this step.</summary>
-    public void SolveFriction(float dt)
+    /// <summary>
+    /// Takes friction off the sliding of the points that were pushed this substep, and rolling resistance
+    /// (<paramref name="roll"/>, the share of spin lost) off the spin of their bodies.
+    /// </summary>
+    public void SolveFriction(float dt, float roll)
     {
         for (int i = 0; i < count; i++)
         {
             ref var c = ref items[i];
             if (c.Pushed <= 0f) continue;
             var body = c.Body;
+            body.SetContactSpin(body.AngularVelocity * (1f - roll));
             var n = c.Normal;
             var r = Vector3.Transform(c.LocalPoint, body.SolverRotation);
             var v = BodyCorrections.VelocityAt(body, r);
@@ -100,23 +118,24 @@ internal sealed class LimbContacts
         }
     }
 
-    private bool Probe(Rigidbody limb, Collider shape, Collider other, Vector3 centre, float radius)
+    private void Probe(Rigidbody limb, Collider shape, Collider other, Vector3 centre, float radius, float reach)
     {
         Narrowphase.Contact(ShapeGeometry.Sphere(centre, radius), other.Geometry, out var normal, out float depth);
-        if (depth < -PhysicsWorld.ContactMargin) return false;
+        if (depth < -reach) return;
         var surface = centre - normal * radius;
         var r = surface - limb.SolverPosition;
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);
         items[count++] = new LimbContact
         {
             Body = limb,
+            Shape = shape,
+            Other = other,
+            Touched = depth >= -PhysicsWorld.ContactMargin,
             LocalPoint = Vector3.Transform(r, Quaternion.Conjugate(limb.SolverRotation)),
             Normal = normal,
             Plane = Vector3.Dot(normal, surface) + depth,
             Friction = (shape.Friction + other.Friction) * 0.5f,
             Bounciness = (shape.Bounciness + other.Bounciness) * 0.5f,
-            ApproachSpeed = Vector3.Dot(normal, BodyCorrections.VelocityAt(limb, r)),
         };
-        return true;
     }
 }

@@ -72,10 +72,10 @@ public sealed class PhysicsWorld
         try
         {
             solidsFound.Clear();
-            joints.WakeChains();
+            joints.WakeChains(SleepSpeed);
             poses.Read(bodies);
             joints.Prepare();
-            joints.SolveVelocities();
+            joints.SolveVelocities(dt);
             IntegrateBodies(dt);
             poses.Write();
             SyncShapes();
@@ -227,7 +227,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            if (!body.IsKinematic && !body.IsSleeping) body.Integrate(dt, Gravity);
+            if (!body.IsKinematic && !body.IsSleeping && !joints.IsMovingLimb(body)) body.Integrate(dt, Gravity);
         }
     }
 
@@ -249,31 +249,39 @@ public sealed class PhysicsWorld
         for (int i = 0; i < own.Count; i++) Sync(own[i]);
     }
 
-    /// <summary>Solves the joints with the limbs' contacts on fixed shapes, then writes the limbs' poses.</summary>
+    /// <summary>Moves the jointed bodies through the step with their contacts on fixed shapes, then writes their poses.</summary>
     private void SolveJoints(float dt)
     {
         var limbs = joints.Limbs;
         if (limbs.Count == 0) return;
-        joints.BeginCorrections();
+        var contacts = joints.Contacts;
+        contacts.Clear();
         for (int b = 0; b < limbs.Count; b++)
         {
             var limb = limbs[b];
             for (int i = 0; i < limb.Shapes.Count; i++)
-                if (!limb.Shapes[i].IsTrigger) FindLimbContacts(limb, limb.Shapes[i]);
+                if (!limb.Shapes[i].IsTrigger) FindLimbContacts(limb, limb.Shapes[i], dt);
         }
-        joints.SolvePositions(dt, BounceThreshold);
+        joints.Simulate(dt, Gravity, BounceThreshold);
         for (int b = 0; b < limbs.Count; b++)
         {
             BodyPoses.Place(limbs[b]);
             SyncBody(limbs[b]);
         }
+        for (int i = 0; i < contacts.Count; i++)
+            if (contacts[i].Touched) solidsFound.Add(new ContactPair(contacts[i].Shape, contacts[i].Other));
     }
 
-    /// <summary>The limb's points touching fixed shapes; dynamic neighbours are left to the pair solver.</summary>
-    private void FindLimbContacts(Rigidbody limb, Collider shape)
+    /// <summary>
+    /// The limb's points near fixed shapes: as near as it may come within the step at its speed. Dynamic
+    /// neighbours are left to the pair solver.
+    /// </summary>
+    private void FindLimbContacts(Rigidbody limb, Collider shape, float dt)
     {
         var area = shape.CachedBounds;
-        area.Expand(ContactMargin);
+        float size = area.Extents.Length();
+        float reach = ContactMargin + (limb.Velocity.Length() + Gravity.Length() * dt + limb.AngularVelocity.Length() * size) * dt;
+        area.Expand(reach);
         Gather(area, shape);
         for (int i = 0; i < candidates.Count; i++)
         {
@@ -281,7 +289,7 @@ public sealed class PhysicsWorld
             var otherBody = other.CachedBody;
             if (other.IsTrigger || otherBody == limb || otherBody is { IsKinematic: false } || Ignored(shape, other)) continue;
             if (joints.SameRagdoll(limb, otherBody) || !area.Intersects(other.CachedBounds)) continue;
-            if (joints.Contacts.Find(limb, shape, other)) solidsFound.Add(new ContactPair(shape, other));
+            joints.Contacts.Find(limb, shape, other, reach);
         }
     }
 
@@ -293,8 +301,10 @@ public sealed class PhysicsWorld
             if (body.IsKinematic) continue;
             for (int i = 0; i < body.Shapes.Count; i++)
                 if (!body.Shapes[i].IsTrigger) SolveShape(body, body.Shapes[i]);
-            if (!body.IsSleeping) body.UpdateSleep(dt, SleepSpeed, SleepDelay);
+            // A ragdoll's limbs fall asleep together.
+            if (!body.IsSleeping && !joints.IsMovingLimb(body)) body.UpdateSleep(dt, SleepSpeed, SleepDelay);
         }
+        joints.UpdateSleep(dt, SleepSpeed, SleepDelay);
     }
 
     private void SolveShape(Rigidbody body, Collider shape)

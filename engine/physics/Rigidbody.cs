@@ -108,6 +108,10 @@ public sealed class Rigidbody : Component
     // Joint state, owned by the joint solver: the step it last saw this body, the ragdoll it belongs to,
     // how hard the body is to move this step (0 when it is held) and its pose before the corrections.
     internal int JointStamp;
+    internal int WakeStamp;
+    internal float GroupEnergy;
+    internal float GroupMass;
+    internal float GroupTimer;
     internal Rigidbody? JointGroup;
     internal float SolverInverseMass;
     internal float SolverInverseInertia;
@@ -220,6 +224,15 @@ public sealed class Rigidbody : Component
         SolverPosition += velocity * dt;
         if (spin > 1e-6f)
             SolverRotation = Quaternion.CreateFromAxisAngle(angularVelocity / spin, spin * dt) * SolverRotation;
+    }
+
+    /// <summary>Turns the forces gathered for this step into velocity at once, for a body stepped in parts.</summary>
+    internal void ApplyPendingForces(float dt)
+    {
+        velocity += pendingAcceleration * dt;
+        if (!FreezeRotation) angularVelocity += pendingAngularAcceleration * dt;
+        pendingAcceleration = Vector3.Zero;
+        pendingAngularAcceleration = Vector3.Zero;
     }
 
     /// <summary>Takes the pose from the transform, as scripts and parents left it.</summary>
