@@ -28,9 +28,7 @@ internal static class BodyCorrections
     public static void Turn(Rigidbody? body, Vector3 rotation)
     {
         if (body == null || body.SolverInverseMass == 0f) return;
-        float angle = rotation.Length();
-        if (angle < 1e-9f) return;
-        body.SolverRotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(rotation / angle, angle) * body.SolverRotation);
+        body.SolverRotation = Quaternion.Normalize(Small(rotation) * body.SolverRotation);
     }
 
     /// <summary>How easily the body turns about a point <paramref name="r"/> from its centre: 1/(I + m|r|²).</summary>
@@ -44,12 +42,16 @@ internal static class BodyCorrections
     public static void TurnAbout(Rigidbody? body, Vector3 rotation, Vector3 pivot)
     {
         if (body == null || body.SolverInverseMass == 0f) return;
-        float angle = rotation.Length();
-        if (angle < 1e-9f) return;
-        var turn = Quaternion.CreateFromAxisAngle(rotation / angle, angle);
+        var turn = Small(rotation);
         body.SolverPosition = pivot + Vector3.Transform(body.SolverPosition - pivot, turn);
         body.SolverRotation = Quaternion.Normalize(turn * body.SolverRotation);
     }
+
+    /// <summary>
+    /// The rotation by a small rotation vector, without trigonometry: exact in direction, and within 2 %
+    /// in angle up to half a radian, which is as far as a correction turns a limb.
+    /// </summary>
+    private static Quaternion Small(Vector3 rotation) => Quaternion.Normalize(new Quaternion(rotation * 0.5f, 1f));
 
     /// <summary>Changes the velocities as an impulse at the point would.</summary>
     public static void Impulse(Rigidbody? body, Vector3 r, Vector3 impulse)

@@ -37,13 +37,13 @@ internal sealed class BodyPoses
         SortByDepth();
     }
 
-    /// <summary>Writes every pose the step may have changed, parents first.</summary>
+    /// <summary>Writes every pose the step may have changed, parents first; the joint solver writes its limbs later.</summary>
     public void Write()
     {
         for (int i = 0; i < posed.Count; i++)
         {
             var body = posed[i];
-            if (body.IsSleeping && body.ParentBody is not { PoseWritten: true }) continue;
+            if (body.SteppedByJoints || (body.IsSleeping && body.ParentBody is not { PoseWritten: true })) continue;
             body.WritePose();
             body.PoseWritten = true;
         }

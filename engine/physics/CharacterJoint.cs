@@ -18,6 +18,8 @@ public sealed class CharacterJoint : Component
     private Vector3 swingOffset;
     private float swingLimit = 45f;
     private float twistLimit = 30f;
+    private float swingCos = MathF.Cos(45f * Rotations.Deg2Rad);
+    private float twistCos = MathF.Cos(30f * Rotations.Deg2Rad);
 
     // The rest frame. Anchors are from each object's origin in its own axes, in world units; without a
     // connected body the connected anchor is the world point. Directions are unit vectors in the axes
@@ -56,14 +58,22 @@ public sealed class CharacterJoint : Component
     public float SwingLimit
     {
         get => swingLimit;
-        set => swingLimit = Math.Clamp(value, 0f, 170f);
+        set
+        {
+            swingLimit = Math.Clamp(value, 0f, 170f);
+            swingCos = MathF.Cos(swingLimit * Rotations.Deg2Rad);
+        }
     }
 
     /// <summary>How far the limb may turn about its axis either way, in degrees (0–180).</summary>
     public float TwistLimit
     {
         get => twistLimit;
-        set => twistLimit = Math.Clamp(value, 0f, 180f);
+        set
+        {
+            twistLimit = Math.Clamp(value, 0f, 180f);
+            twistCos = MathF.Cos(twistLimit * Rotations.Deg2Rad);
+        }
     }
 
     /// <summary>
@@ -154,8 +164,7 @@ public sealed class CharacterJoint : Component
         var rA = ArmOfConnected();
         var rB = ArmOfBody();
         var drift = BodyCorrections.VelocityAt(b, rB) - BodyCorrections.VelocityAt(a, rA);
-        if (drift.LengthSquared() < 1e-12f || !TryInverseMass(a, rA, b, rB, out var inverse)) return;
-        var impulse = -Vector3.TransformNormal(drift, inverse);
+        if (drift.LengthSquared() < 1e-12f || !PointMass(a, rA, b, rB).TrySolve(-drift, out var impulse)) return;
         BodyCorrections.Impulse(b, rB, impulse);
         BodyCorrections.Impulse(a, rA, -impulse);
     }
@@ -181,8 +190,7 @@ public sealed class CharacterJoint : Component
         var rA = ArmOfConnected();
         var rB = ArmOfBody();
         var gap = (b.SolverPosition + rB) - (a == null ? connectedAnchor : a.SolverPosition + rA);
-        if (gap.LengthSquared() < 1e-14f || !TryInverseMass(a, rA, b, rB, out var inverse)) return;
-        var push = Vector3.TransformNormal(gap, inverse);
+        if (gap.LengthSquared() < 1e-14f || !PointMass(a, rA, b, rB).TrySolve(gap, out var push)) return;
         BodyCorrections.Push(a, rA, push);
         BodyCorrections.Push(b, rB, -push);
     }
@@ -194,13 +202,13 @@ public sealed class CharacterJoint : Component
         var b = Body!;
         var limb = Vector3.Transform(ownAxis, b.SolverRotation);
         var centre = Vector3.Transform(coneCenter, RotationOf(a));
-        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(limb, centre), -1f, 1f));
-        float limit = swingLimit * Rotations.Deg2Rad;
-        if (angle <= limit) return;
+        float cos = Vector3.Dot(limb, centre);
+        if (cos >= swingCos) return;
+        float excess = MathF.Acos(Math.Clamp(cos, -1f, 1f)) - swingLimit * Rotations.Deg2Rad;
         var turn = Vector3.Cross(limb, centre);
         float length = turn.Length();
         turn = length > 1e-6f ? turn / length : Vector3.Transform(restReference, RotationOf(a));
-        TurnApart(a, b, turn * (angle - limit));
+        TurnApart(a, b, turn * excess);
     }
 
     /// <summary>Turns the limb about its axis back within the twist limit.</summary>
@@ -216,10 +224,10 @@ public sealed class CharacterJoint : Component
         var refA = Flatten(Vector3.Transform(restReference, qA), n);
         var refB = Flatten(Vector3.Transform(ownReference, b.SolverRotation), n);
         if (refA == Vector3.Zero || refB == Vector3.Zero) return;
-        float twist = MathF.Atan2(Vector3.Dot(Vector3.Cross(refA, refB), n), Vector3.Dot(refA, refB));
-        float limit = twistLimit * Rotations.Deg2Rad;
-        if (MathF.Abs(twist) <= limit) return;
-        TurnApart(a, b, n * -(twist - MathF.CopySign(limit, twist)));
+        float cos = Vector3.Dot(refA, refB);
+        if (cos >= twistCos) return;
+        float twist = MathF.Atan2(Vector3.Dot(Vector3.Cross(refA, refB), n), cos);
+        TurnApart(a, b, n * -(twist - MathF.CopySign(twistLimit * Rotations.Deg2Rad, twist)));
     }
 
     protected internal override void OnBecameLive()
@@ -273,24 +281,11 @@ public sealed class CharacterJoint : Component
 
     private static Quaternion RotationOf(Rigidbody? body) => body?.SolverRotation ?? Quaternion.Identity;
 
-    /// <summary>The matrix that turns the anchors' relative motion into the push that undoes it.</summary>
-    private static bool TryInverseMass(Rigidbody? a, Vector3 rA, Rigidbody b, Vector3 rB, out Matrix4x4 inverse)
+    /// <summary>How far the two anchors move apart per unit of push between them.</summary>
+    private static SymmetricMatrix3 PointMass(Rigidbody? a, Vector3 rA, Rigidbody b, Vector3 rB)
     {
-        var k = PointMass(a, rA) + PointMass(b, rB);
-        k.M44 = 1f;
-        return Matrix4x4.Invert(k, out inverse);
-    }
-
-    /// <summary>The 3 × 3 matrix that turns a push at the point into how far the point moves.</summary>
-    private static Matrix4x4 PointMass(Rigidbody? body, Vector3 r)
-    {
-        if (body == null) return default;
-        float m = body.SolverInverseMass, i = body.SolverInverseInertia, rr = r.LengthSquared();
-        return new Matrix4x4(
-            m + i * (rr - r.X * r.X), -i * r.X * r.Y, -i * r.X * r.Z, 0f,
-            -i * r.Y * r.X, m + i * (rr - r.Y * r.Y), -i * r.Y * r.Z, 0f,
-            -i * r.Z * r.X, -i * r.Z * r.Y, m + i * (rr - r.Z * r.Z), 0f,
-            0f, 0f, 0f, 0f);
+        var own = SymmetricMatrix3.PointMass(b.SolverInverseMass, b.SolverInverseInertia, rB);
+        return a == null ? own : own + SymmetricMatrix3.PointMass(a.SolverInverseMass, a.SolverInverseInertia, rA);
     }
 
     /// <summary>The direction of <paramref name="v"/> across <paramref name="n"/>; none when it lies too close along it to tell.</summary>

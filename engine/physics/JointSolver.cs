@@ -75,6 +75,7 @@ internal sealed class JointSolver
     public void Prepare()
     {
         stamp++;
+        for (int i = 0; i < limbs.Count; i++) limbs[i].SteppedByJoints = false;
         limbs.Clear();
         for (int i = 0; i < joints.Count; i++)
         {
@@ -90,8 +91,6 @@ internal sealed class JointSolver
         SortByDepth();
     }
 
-    /// <summary>Whether the body is a jointed body that moves this step.</summary>
-    public bool IsMovingLimb(Rigidbody body) => body.JointStamp == stamp && body.SolverInverseMass > 0f;
 
     /// <summary>Whether the two bodies are limbs of one ragdoll this step.</summary>
     public bool SameRagdoll(Rigidbody? a, Rigidbody? b) =>
@@ -180,16 +179,13 @@ internal sealed class JointSolver
             if (Find(limbs[i]).GroupTimer >= delay) limbs[i].Sleep();
     }
 
-    private static void TakeCorrectionsAsVelocity(Rigidbody limb, float dt)
+    /// <summary>Adds the substep's corrections to the velocities, as position-based dynamics does.</summary>
+    private static void TakeCorrectionsAsVelocity(Rigidbody limb, float h)
     {
-        limb.SetContactVelocity(limb.Velocity + (limb.SolverPosition - limb.PredictedPosition) / dt);
+        limb.SetContactVelocity(limb.Velocity + (limb.SolverPosition - limb.PredictedPosition) / h);
         var turn = limb.SolverRotation * Quaternion.Conjugate(limb.PredictedRotation);
-        if (turn.W < 0f) turn = -turn;
-        var axis = new Vector3(turn.X, turn.Y, turn.Z);
-        float sine = axis.Length();
-        if (sine < 1e-9f) return;
-        float angle = 2f * MathF.Atan2(sine, turn.W);
-        limb.SetContactSpin(limb.AngularVelocity + axis * (angle / (sine * dt)));
+        float sign = turn.W < 0f ? -2f : 2f;
+        limb.SetContactSpin(limb.AngularVelocity + new Vector3(turn.X, turn.Y, turn.Z) * (sign / h));
     }
 
     private void Enlist(Rigidbody? body)
@@ -202,6 +198,7 @@ internal sealed class JointSolver
             // A moving body's pose was read with the others this step.
             body.SolverInverseMass = 1f / body.Mass;
             body.SolverInverseInertia = body.FreezeRotation ? 0f : 1f / body.Inertia;
+            body.SteppedByJoints = true;
             limbs.Add(body);
             return;
         }

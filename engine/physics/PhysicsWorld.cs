@@ -227,7 +227,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            if (!body.IsKinematic && !body.IsSleeping && !joints.IsMovingLimb(body)) body.Integrate(dt, Gravity);
+            if (!body.IsKinematic && !body.IsSleeping && !body.SteppedByJoints) body.Integrate(dt, Gravity);
         }
     }
 
@@ -302,7 +302,7 @@ public sealed class PhysicsWorld
             for (int i = 0; i < body.Shapes.Count; i++)
                 if (!body.Shapes[i].IsTrigger) SolveShape(body, body.Shapes[i]);
             // A ragdoll's limbs fall asleep together.
-            if (!body.IsSleeping && !joints.IsMovingLimb(body)) body.UpdateSleep(dt, SleepSpeed, SleepDelay);
+            if (!body.IsSleeping && !body.SteppedByJoints) body.UpdateSleep(dt, SleepSpeed, SleepDelay);
         }
         joints.UpdateSleep(dt, SleepSpeed, SleepDelay);
     }
@@ -310,7 +310,7 @@ public sealed class PhysicsWorld
     private void SolveShape(Rigidbody body, Collider shape)
     {
         // A moving limb met the fixed shapes in the joint passes.
-        bool limb = joints.IsMovingLimb(body);
+        bool limb = body.SteppedByJoints;
         var area = shape.CachedBounds;
         area.Expand(ContactMargin);
         Gather(area, shape);

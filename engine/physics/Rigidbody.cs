@@ -108,6 +108,8 @@ public sealed class Rigidbody : Component
     // Joint state, owned by the joint solver: the step it last saw this body, the ragdoll it belongs to,
     // how hard the body is to move this step (0 when it is held) and its pose before the corrections.
     internal int JointStamp;
+    /// <summary>A moving limb this step: the joint solver integrates it and writes its pose.</summary>
+    internal bool SteppedByJoints;
     internal int WakeStamp;
     internal float GroupEnergy;
     internal float GroupMass;
@@ -279,6 +281,8 @@ public sealed class Rigidbody : Component
         ChildBodies = new List<Rigidbody>(0);
         ParentBody = null;
         JointGroup = null;
+        JointStamp = 0;
+        SteppedByJoints = false;
         Slot = -1;
         SleepTimer = 0f;
         pendingAcceleration = Vector3.Zero;
