@@ -9,7 +9,8 @@ namespace Dossier.Bench.Physics;
 /// <summary>
 /// One physics step with ragdolls of eleven limbs on the floor slab, each thrown up by a blast under the
 /// hips every 3 s, one after another: over the cycle each flies for about a second, lands and settles,
-/// so the steps see ragdolls in the air, hitting the floor and coming to rest.
+/// so the steps see ragdolls in the air, hitting the floor and coming to rest. Beside it, the same
+/// ragdolls once they have fallen and gone to sleep.
 /// </summary>
 [MemoryDiagnoser]
 public class RagdollBenchmarks
@@ -24,6 +25,9 @@ public class RagdollBenchmarks
     [Params(1, 10)]
     public int Ragdolls { get; set; }
 
+    [Params(false, true)]
+    public bool Asleep { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -32,12 +36,13 @@ public class RagdollBenchmarks
         for (int i = 0; i < Ragdolls; i++)
         {
             var root = RagdollRig.Build(world, new Vector3(i % 5 * 2f - 4f, 0, i / 5 * 2.5f));
-            hips.Add(RagdollRig.Body(root, AgentJoints.Hips));
+            RagdollRig.Body(root, AgentJoints.Chest).Velocity = new Vector3(0, 0, -1);
+            if (!Asleep) hips.Add(RagdollRig.Body(root, AgentJoints.Hips));
         }
-        for (int i = 0; i < 2 * Cycle; i++) StepOnce();
+        for (int i = 0; i < 8 * Cycle; i++) StepOnce();
     }
 
-    /// <summary>Blasts the ragdoll whose turn it is, then runs one physics step.</summary>
+    /// <summary>Blasts the ragdoll whose turn it is (none when they sleep), then runs one physics step.</summary>
     [Benchmark]
     public int StepOnce()
     {

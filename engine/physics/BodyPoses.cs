@@ -2,16 +2,14 @@ namespace Dossier.Engine;
 
 /// <summary>
 /// Keeps bodies inside a transform hierarchy (the limbs of a ragdoll) from being moved twice. Each step
-/// reads the world pose of every dynamic body that may move, and writes the poses back parents first,
-/// so a child's new local pose is taken against its parent's final one; a body moved on its own later
-/// in the step puts the bodies right below it back where they were.
+/// reads the world pose of every awake dynamic body and writes the poses back parents first, so a child's
+/// new local pose is taken against its parent's final one. Whenever a body's pose is written, the dynamic
+/// bodies right below it are put back at their own poses: a sleeping limb under a moving one stays where
+/// it lies, and a body pushed out of a contact later in the step does not drag the bodies below it.
 /// </summary>
 internal sealed class BodyPoses
 {
     private readonly List<Rigidbody> posed = new(64);
-
-    /// <summary>The bodies whose pose this step owns, parents before children.</summary>
-    public IReadOnlyList<Rigidbody> Posed => posed;
 
     public void Read(List<Rigidbody> bodies)
     {
@@ -20,6 +18,7 @@ internal sealed class BodyPoses
         {
             var body = bodies[i];
             body.ChildBodies.Clear();
+            body.Posed = false;
             body.ParentBody = body.IsKinematic ? null : DynamicParentOf(body);
         }
         for (int i = 0; i < bodies.Count; i++)
@@ -27,36 +26,45 @@ internal sealed class BodyPoses
             var body = bodies[i];
             if (body.IsKinematic) continue;
             body.ParentBody?.ChildBodies.Add(body);
-            // A sleeping body stays put unless a body above it moves and drags it along.
-            if (body.IsSleeping && body.ParentBody == null) continue;
+            if (body.IsSleeping) continue;
             body.PoseDepth = DepthOf(body);
-            body.PoseWritten = false;
-            body.ReadPose();
+            Read(body);
             posed.Add(body);
         }
         SortByDepth();
     }
 
-    /// <summary>Writes every pose the step may have changed, parents first; the joint solver writes its limbs later.</summary>
+    /// <summary>Writes every pose the step changed, parents first; the joint solver writes its limbs itself.</summary>
     public void Write()
     {
         for (int i = 0; i < posed.Count; i++)
-        {
-            var body = posed[i];
-            if (body.SteppedByJoints || (body.IsSleeping && body.ParentBody is not { PoseWritten: true })) continue;
-            body.WritePose();
-            body.PoseWritten = true;
-        }
+            if (!posed[i].SteppedByJoints) Place(posed[i]);
+    }
+
+    /// <summary>Takes a pose from the transform for a body the step did not read (a held joint end, a body woken late).</summary>
+    public static void Read(Rigidbody body)
+    {
+        body.ReadPose();
+        body.Posed = true;
     }
 
     /// <summary>Writes one body's pose and puts the bodies right below it back where they were.</summary>
     public static void Place(Rigidbody body)
     {
+        HoldBelow(body);
         body.WritePose();
         RestoreBelow(body);
     }
 
-    /// <summary>Puts the bodies right below this one back at their own poses after it moved on its own.</summary>
+    /// <summary>Notes where the bodies right below this one are, before it moves.</summary>
+    public static void HoldBelow(Rigidbody body)
+    {
+        var below = body.ChildBodies;
+        for (int i = 0; i < below.Count; i++)
+            if (!below[i].Posed) Read(below[i]);
+    }
+
+    /// <summary>Puts the bodies right below this one back at their own poses after it moved.</summary>
     public static void RestoreBelow(Rigidbody body)
     {
         var below = body.ChildBodies;

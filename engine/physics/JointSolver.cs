@@ -87,10 +87,13 @@ internal sealed class JointSolver
             Enlist(joint.ConnectedBody);
             if (joint.ConnectedBody != null) Find(joint.Body!).JointGroup = Find(joint.ConnectedBody);
             joint.Moving = Moves(joint.Body!) || Moves(joint.ConnectedBody);
+            if (!joint.Moving) continue;
+            // The ends that hold still this step still need their poses.
+            if (!joint.Body!.Posed) BodyPoses.Read(joint.Body);
+            if (joint.ConnectedBody is { Posed: false } held) BodyPoses.Read(held);
         }
         SortByDepth();
     }
-
 
     /// <summary>Whether the two bodies are limbs of one ragdoll this step.</summary>
     public bool SameRagdoll(Rigidbody? a, Rigidbody? b) =>
@@ -195,7 +198,6 @@ internal sealed class JointSolver
         body.JointGroup = body;
         if (Moves(body))
         {
-            // A moving body's pose was read with the others this step.
             body.SolverInverseMass = 1f / body.Mass;
             body.SolverInverseInertia = body.FreezeRotation ? 0f : 1f / body.Inertia;
             body.SteppedByJoints = true;
@@ -204,7 +206,6 @@ internal sealed class JointSolver
         }
         body.SolverInverseMass = 0f;
         body.SolverInverseInertia = 0f;
-        body.ReadPose();
     }
 
     private static bool Moves(Rigidbody? body) => body is { IsKinematic: false, IsSleeping: false };

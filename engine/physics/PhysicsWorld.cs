@@ -402,6 +402,8 @@ public sealed class PhysicsWorld
     /// <summary>A push out of a contact: the bodies right below this one stay where they are.</summary>
     private void MoveBody(Rigidbody body, Vector3 delta)
     {
+        if (!body.Posed) BodyPoses.Read(body);
+        BodyPoses.HoldBelow(body);
         body.Transform.Position += delta;
         body.SolverPosition += delta;
         BodyPoses.RestoreBelow(body);

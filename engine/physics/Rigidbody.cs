@@ -95,30 +95,33 @@ public sealed class Rigidbody : Component
     internal int Slot { get; set; } = -1;
     internal float SleepTimer;
 
-    // Step state, owned by the physics world: the world centre of mass and rotation while a step runs,
-    // the nearest dynamic body above this one and those right below it, and the depth among them.
+    // Step state, owned by the physics world: the world centre of mass and rotation while a step runs
+    // (and the centre of mass from the origin, in the body's axes), the nearest dynamic body above this
+    // one and those right below it, and how many bodies are above it.
     internal Vector3 SolverPosition;
     internal Quaternion SolverRotation = Quaternion.Identity;
     internal Vector3 CenterOffset;
     internal Rigidbody? ParentBody;
     internal List<Rigidbody> ChildBodies = new(0);
     internal int PoseDepth;
-    internal bool PoseWritten;
+    /// <summary>Whether <see cref="SolverPosition"/> and <see cref="SolverRotation"/> hold this step's pose.</summary>
+    internal bool Posed;
 
-    // Joint state, owned by the joint solver: the step it last saw this body, the ragdoll it belongs to,
-    // how hard the body is to move this step (0 when it is held) and its pose before the corrections.
+    // Joint state, owned by the joint solver: the step it last saw this body and the ragdoll it belongs
+    // to (a union-find link), how hard the body is to move this step (0 when it is held), its pose before
+    // a substep's corrections, and the ragdoll's sums for falling asleep together.
     internal int JointStamp;
+    internal Rigidbody? JointGroup;
     /// <summary>A moving limb this step: the joint solver integrates it and writes its pose.</summary>
     internal bool SteppedByJoints;
-    internal int WakeStamp;
-    internal float GroupEnergy;
-    internal float GroupMass;
-    internal float GroupTimer;
-    internal Rigidbody? JointGroup;
     internal float SolverInverseMass;
     internal float SolverInverseInertia;
     internal Vector3 PredictedPosition;
     internal Quaternion PredictedRotation;
+    internal int WakeStamp;
+    internal float GroupEnergy;
+    internal float GroupMass;
+    internal float GroupTimer;
 
     /// <summary>
     /// One scalar moment of inertia: that of a solid ball as wide as the first shape's bounds. Good enough
