@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Dossier.Engine;
 
 /// <summary>
-/// Bodies, shapes, contacts and queries, stepped at a fixed rate. Each step integrates the dynamic
-/// bodies, re-reads every shape whose transform changed, resolves solid contacts of dynamic bodies,
-/// finds the trigger pairs through a uniform grid, and only then sends the contact messages, from a
-/// snapshot, so that handlers may destroy or switch off anything.
+/// Bodies, shapes, joints, contacts and queries, stepped at a fixed rate. Each step takes the joints'
+/// velocity passes, integrates the dynamic bodies and writes their poses parents first, re-reads every
+/// shape whose transform changed, solves the joints with the jointed bodies' floor contacts, resolves the
+/// other solid contacts of dynamic bodies, finds the trigger pairs through a uniform grid, and only then
+/// sends the contact messages, from a snapshot, so that handlers may destroy or switch off anything.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -14,7 +15,7 @@ public sealed class PhysicsWorld
     internal const float CellSize = 2f;
 
     /// <summary>Shapes closer than this count as touching, so resting contacts persist while asleep.</summary>
-    private const float ContactMargin = 0.01f;
+    internal const float ContactMargin = 0.01f;
 
     /// <summary>Impacts slower than this do not bounce, which lets bouncing things settle.</summary>
     private const float BounceThreshold = 1f;
@@ -26,6 +27,8 @@ public sealed class PhysicsWorld
     private readonly List<Collider> shapes = new(256);
     private readonly List<Rigidbody> bodies = new(64);
     private readonly BroadphaseGrid grid = new(CellSize);
+    private readonly BodyPoses poses = new();
+    private readonly JointSolver joints = new();
     private readonly List<Collider> candidates = new(64);
     private readonly List<ContactPair> triggerEnters = new(32);
     private readonly List<ContactPair> triggerExits = new(32);
@@ -53,6 +56,7 @@ public sealed class PhysicsWorld
 
     public int ShapeCount => shapes.Count;
     public int BodyCount => bodies.Count;
+    public int JointCount => joints.JointCount;
 
     /// <summary>Bumped whenever a body joins or leaves, so shapes know to look for theirs again.</summary>
     internal int BodyEpoch { get; private set; }
@@ -67,8 +71,15 @@ public sealed class PhysicsWorld
         if (!(dt > 0f)) return;
         try
         {
+            solidsFound.Clear();
+            joints.WakeChains(SleepSpeed);
+            poses.Read(bodies);
+            joints.Prepare();
+            joints.SolveVelocities(dt);
             IntegrateBodies(dt);
+            poses.Write();
             SyncShapes();
+            SolveJoints(dt);
             SolveSolidContacts(dt);
             FindTriggerPairs();
             CollectEvents();
@@ -178,6 +189,10 @@ public sealed class PhysicsWorld
         BodyEpoch++;
     }
 
+    internal void Register(CharacterJoint joint) => joints.Register(joint);
+
+    internal void Unregister(CharacterJoint joint) => joints.Unregister(joint);
+
     internal void Unregister(Rigidbody body)
     {
         if (body.Slot < 0) return;
@@ -212,7 +227,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            if (!body.IsKinematic && !body.IsSleeping) body.Integrate(dt, Gravity);
+            if (!body.IsKinematic && !body.IsSleeping && !body.SteppedByJoints) body.Integrate(dt, Gravity);
         }
     }
 
@@ -234,21 +249,68 @@ public sealed class PhysicsWorld
         for (int i = 0; i < own.Count; i++) Sync(own[i]);
     }
 
+    /// <summary>Moves the jointed bodies through the step with their contacts on fixed shapes, then writes their poses.</summary>
+    private void SolveJoints(float dt)
+    {
+        var limbs = joints.Limbs;
+        if (limbs.Count == 0) return;
+        var contacts = joints.Contacts;
+        contacts.Clear();
+        for (int b = 0; b < limbs.Count; b++)
+        {
+            var limb = limbs[b];
+            for (int i = 0; i < limb.Shapes.Count; i++)
+                if (!limb.Shapes[i].IsTrigger) FindLimbContacts(limb, limb.Shapes[i], dt);
+        }
+        joints.Simulate(dt, Gravity, BounceThreshold);
+        for (int b = 0; b < limbs.Count; b++)
+        {
+            BodyPoses.Place(limbs[b]);
+            SyncBody(limbs[b]);
+        }
+        for (int i = 0; i < contacts.Count; i++)
+            if (contacts[i].Touched) solidsFound.Add(new ContactPair(contacts[i].Shape, contacts[i].Other));
+    }
+
+    /// <summary>
+    /// The limb's points near fixed shapes: as near as it may come within the step at its speed. Dynamic
+    /// neighbours are left to the pair solver.
+    /// </summary>
+    private void FindLimbContacts(Rigidbody limb, Collider shape, float dt)
+    {
+        var area = shape.CachedBounds;
+        float size = area.Extents.Length();
+        float reach = ContactMargin + (limb.Velocity.Length() + Gravity.Length() * dt + limb.AngularVelocity.Length() * size) * dt;
+        area.Expand(reach);
+        Gather(area, shape);
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var other = candidates[i];
+            var otherBody = other.CachedBody;
+            if (other.IsTrigger || otherBody == limb || otherBody is { IsKinematic: false } || Ignored(shape, other)) continue;
+            if (joints.SameRagdoll(limb, otherBody) || !area.Intersects(other.CachedBounds)) continue;
+            joints.Contacts.Find(limb, shape, other, reach);
+        }
+    }
+
     private void SolveSolidContacts(float dt)
     {
-        solidsFound.Clear();
         for (int b = 0; b < bodies.Count; b++)
         {
             var body = bodies[b];
             if (body.IsKinematic) continue;
             for (int i = 0; i < body.Shapes.Count; i++)
                 if (!body.Shapes[i].IsTrigger) SolveShape(body, body.Shapes[i]);
-            if (!body.IsSleeping) body.UpdateSleep(dt, SleepSpeed, SleepDelay);
+            // A ragdoll's limbs fall asleep together.
+            if (!body.IsSleeping && !body.SteppedByJoints) body.UpdateSleep(dt, SleepSpeed, SleepDelay);
         }
+        joints.UpdateSleep(dt, SleepSpeed, SleepDelay);
     }
 
     private void SolveShape(Rigidbody body, Collider shape)
     {
+        // A moving limb met the fixed shapes in the joint passes.
+        bool limb = body.SteppedByJoints;
         var area = shape.CachedBounds;
         area.Expand(ContactMargin);
         Gather(area, shape);
@@ -258,6 +320,7 @@ public sealed class PhysicsWorld
             var otherBody = other.CachedBody;
             if (other.IsTrigger || otherBody == body || Ignored(shape, other)) continue;
             bool otherDynamic = otherBody is { IsKinematic: false };
+            if (otherDynamic ? joints.SameRagdoll(body, otherBody) : limb) continue;
             // Both dynamic bodies query; the pair is handled once, from the shape with the lower id.
             if (otherDynamic && other.Id < shape.Id) continue;
             if (!area.Intersects(other.CachedBounds)) continue;
@@ -289,11 +352,7 @@ public sealed class PhysicsWorld
     private void ResolveAgainstFixed(Rigidbody body, Collider shape, Collider other, Vector3 normal, float depth)
     {
         if (body.IsSleeping) return;
-        if (depth > 0f)
-        {
-            body.Transform.Position += normal * depth;
-            SyncBody(body);
-        }
+        if (depth > 0f) MoveBody(body, normal * depth);
         var v = body.Velocity;
         float vn = Vector3.Dot(v, normal);
         if (vn >= 0f) return;
@@ -330,16 +389,25 @@ public sealed class PhysicsWorld
         float wa = 1f / a.Mass, wb = 1f / b.Mass, sum = wa + wb;
         if (depth > 0f)
         {
-            a.Transform.Position += normal * (depth * wa / sum);
-            b.Transform.Position -= normal * (depth * wb / sum);
-            SyncBody(a);
-            SyncBody(b);
+            MoveBody(a, normal * (depth * wa / sum));
+            MoveBody(b, normal * (-depth * wb / sum));
         }
         if (vn >= 0f) return;
         float bounciness = (shapeA.Bounciness + shapeB.Bounciness) * 0.5f;
         float impulse = -(1f + bounciness) * vn / sum;
         a.SetContactVelocity(a.Velocity + normal * (impulse * wa));
         b.SetContactVelocity(b.Velocity - normal * (impulse * wb));
+    }
+
+    /// <summary>A push out of a contact: the bodies right below this one stay where they are.</summary>
+    private void MoveBody(Rigidbody body, Vector3 delta)
+    {
+        if (!body.Posed) BodyPoses.Read(body);
+        BodyPoses.HoldBelow(body);
+        body.Transform.Position += delta;
+        body.SolverPosition += delta;
+        BodyPoses.RestoreBelow(body);
+        SyncBody(body);
     }
 
     private void WakeBodiesTouching(Collider shape)

@@ -5,7 +5,9 @@ namespace Dossier.Engine;
 /// <summary>
 /// A body. Kinematic bodies follow their transform; dynamic bodies integrate forces, gravity and drag,
 /// collide with solid static shapes and write their transform every physics step. A body that stays
-/// still for a moment falls asleep and skips integration until something pushes it.
+/// still for a moment falls asleep and skips integration until something pushes it. During a step a
+/// dynamic body's pose lives in the body (<see cref="SolverPosition"/>, <see cref="SolverRotation"/>) and
+/// is written to its transform in hierarchy order, so a body under another body is never moved twice.
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -79,14 +81,47 @@ public sealed class Rigidbody : Component
     /// </summary>
     public float MaxAngularVelocity { get; set; } = 7f;
 
-    /// <summary>The point forces act about: the object's position.</summary>
-    public Vector3 WorldCenterOfMass => Transform.Position;
+    /// <summary>
+    /// The point, in the object's local space, that forces act about and the body turns about: the
+    /// object's origin unless set (a limb whose origin is its joint sets the middle of the limb).
+    /// </summary>
+    public Vector3 CenterOfMass { get; set; }
+
+    public Vector3 WorldCenterOfMass => Transform.TransformPoint(CenterOfMass);
 
     /// <summary>The live shapes on this object and below it that move with it.</summary>
     internal List<Collider> Shapes { get; private set; } = new(2);
 
     internal int Slot { get; set; } = -1;
     internal float SleepTimer;
+
+    // Step state, owned by the physics world: the world centre of mass and rotation while a step runs
+    // (and the centre of mass from the origin, in the body's axes), the nearest dynamic body above this
+    // one and those right below it, and how many bodies are above it.
+    internal Vector3 SolverPosition;
+    internal Quaternion SolverRotation = Quaternion.Identity;
+    internal Vector3 CenterOffset;
+    internal Rigidbody? ParentBody;
+    internal List<Rigidbody> ChildBodies = new(0);
+    internal int PoseDepth;
+    /// <summary>Whether <see cref="SolverPosition"/> and <see cref="SolverRotation"/> hold this step's pose.</summary>
+    internal bool Posed;
+
+    // Joint state, owned by the joint solver: the step it last saw this body and the ragdoll it belongs
+    // to (a union-find link), how hard the body is to move this step (0 when it is held), its pose before
+    // a substep's corrections, and the ragdoll's sums for falling asleep together.
+    internal int JointStamp;
+    internal Rigidbody? JointGroup;
+    /// <summary>A moving limb this step: the joint solver integrates it and writes its pose.</summary>
+    internal bool SteppedByJoints;
+    internal float SolverInverseMass;
+    internal float SolverInverseInertia;
+    internal Vector3 PredictedPosition;
+    internal Quaternion PredictedRotation;
+    internal int WakeStamp;
+    internal float GroupEnergy;
+    internal float GroupMass;
+    internal float GroupTimer;
 
     /// <summary>
     /// One scalar moment of inertia: that of a solid ball as wide as the first shape's bounds. Good enough
@@ -191,11 +226,32 @@ public sealed class Rigidbody : Component
             spin = MaxAngularVelocity;
         }
 
-        var t = Transform;
-        t.Position += velocity * dt;
+        SolverPosition += velocity * dt;
         if (spin > 1e-6f)
-            t.Rotation = Quaternion.CreateFromAxisAngle(angularVelocity / spin, spin * dt) * t.Rotation;
+            SolverRotation = Quaternion.CreateFromAxisAngle(angularVelocity / spin, spin * dt) * SolverRotation;
     }
+
+    /// <summary>Turns the forces gathered for this step into velocity at once, for a body stepped in parts.</summary>
+    internal void ApplyPendingForces(float dt)
+    {
+        velocity += pendingAcceleration * dt;
+        if (!FreezeRotation) angularVelocity += pendingAngularAcceleration * dt;
+        pendingAcceleration = Vector3.Zero;
+        pendingAngularAcceleration = Vector3.Zero;
+    }
+
+    /// <summary>Takes the pose from the transform, as scripts and parents left it.</summary>
+    internal void ReadPose()
+    {
+        var t = Transform;
+        CenterOffset = CenterOfMass * t.LossyScale;
+        SolverRotation = t.Rotation;
+        SolverPosition = t.Position + Vector3.Transform(CenterOffset, SolverRotation);
+    }
+
+    /// <summary>Puts the transform where the step left the body.</summary>
+    internal void WritePose() =>
+        Transform.SetPositionAndRotation(SolverPosition - Vector3.Transform(CenterOffset, SolverRotation), SolverRotation);
 
     /// <summary>Counts the time spent nearly still and puts the body to sleep after a while.</summary>
     internal void UpdateSleep(float dt, float speedThreshold, float delay)
@@ -225,6 +281,11 @@ public sealed class Rigidbody : Component
     protected internal override void OnCloned()
     {
         Shapes = new List<Collider>(2);
+        ChildBodies = new List<Rigidbody>(0);
+        ParentBody = null;
+        JointGroup = null;
+        JointStamp = 0;
+        SteppedByJoints = false;
         Slot = -1;
         SleepTimer = 0f;
         pendingAcceleration = Vector3.Zero;

@@ -144,4 +144,25 @@ public class RigidbodyTests
         Assert.True(body.Mass > 0f);
         Assert.Contains(world.Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("mass"));
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_body_under_a_moving_body_goes_only_its_own_way(bool parentSpins, bool childSleeps)
+    {
+        var (world, parent) = Floating();
+        parent.AngularDrag = 0f;
+        if (parentSpins) parent.AngularVelocity = new Vector3(0, 2, 0);
+        else parent.Velocity = new Vector3(0, 0, 2);
+        var child = Body(Sphere(world, "child", new Vector3(1, 0, 0), 0.2f, parent: parent.Transform), kinematic: false);
+        child.UseGravity = false;
+        if (childSleeps) child.Sleep();
+        else child.Velocity = new Vector3(0, 1, 0);
+        Steps(world, 50);
+        var expected = new Vector3(1, childSleeps ? 0 : 1, 0);
+        Assert.True(Vector3.Distance(expected, child.Transform.Position) < 1e-3f, $"child at {child.Transform.Position}");
+        Assert.True(Quaternion.Dot(Quaternion.Identity, child.Transform.Rotation) > 0.99999f, $"child turned to {child.Transform.Rotation}");
+    }
 }
