@@ -39,6 +39,7 @@ public static class EnemyRagdollBuilder
         ragdoll.ragdollRigidbodies = bodies;
         ragdoll.mainRb = bodies[0];
         ragdoll.headRb = bodies[2];
+        RagdollJoints.Add(model.Transform);
     }
 
     private static Rigidbody AddLimb(GameObject joint, Limb limb)

@@ -206,4 +206,32 @@ public class EnemyTemplatesTests
         Assert.False(shot.body!.ActiveSelf);
         Assert.True(shot.hitEffect!.IsPlaying);
     }
+
+    [Fact]
+    public void A_guard_blown_up_after_its_death_flies_and_lands_in_one_piece()
+    {
+        var yard = new Yard();
+        var floor = yard.World.Create("Floor").AddComponent<BoxCollider>();
+        floor.Center = new Vector3(0f, -0.5f, 0f);
+        floor.Size = new Vector3(40f, 1f, 40f);
+        var guard = yard.Place(EnemyTemplates.Guard, Vector3.Zero);
+        yard.Host.Step();
+        guard.GetComponent<EnemyHealth>()!.Damage(1000f);
+        yard.Host.StepSeconds(0.3f);
+        var ragdoll = guard.GetComponent<EnemyRagdoll>()!;
+        var head = ragdoll.headRb!.Transform;
+        var joints = guard.GetComponentsInChildren<CharacterJoint>();
+        var held = joints.Select(j => j.ConnectedBody!.Transform.InverseTransformPoint(j.Transform.Position)).ToArray();
+        float headBefore = head.Position.Y;
+
+        ragdoll.ActivateRagdoll();
+        ragdoll.Explosion(guard.Transform);
+        yard.Host.StepSeconds(0.4f);
+        Assert.True(head.Position.Y > headBefore + 0.5f, "the blast lifts the whole body");
+        yard.Host.StepSeconds(4f);
+        Assert.All(ragdoll.ragdollRigidbodies, b => Assert.True(b.GetComponent<Collider>()!.Bounds.Min.Y > -0.05f, b.Name));
+        for (int i = 0; i < joints.Count; i++)
+            Assert.True(Vector3.Distance(joints[i].ConnectedBody!.Transform.TransformPoint(held[i]), joints[i].Transform.Position) < 0.05f,
+                joints[i].Name);
+    }
 }
