@@ -15,7 +15,9 @@ public class ChapterFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var world = new World(seed: 7);
+        var saved = new SavedSettings();
+        saved.SetInt(SavedKeys.FirstPlay, 1);
+        var world = new World(saved, seed: 7);
         GameContent.Install(world);
         world.Scenes.LoadNow(1);
         host = new HeadlessHost(world);
