@@ -31,7 +31,7 @@ public static class EnemyTemplates
     public const float WakeFar = 18f;
 
     private const float GuardHealth = 30f;
-    public const float GuardDamage = 4f;
+    public const float GuardDamage = 5f;
     private const float GunmanHealth = 30f;
 
     private const float BarHeight = 2.2f;
