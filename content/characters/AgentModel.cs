@@ -99,14 +99,16 @@ public static class AgentModel
         Part(foot, "Shoe" + side, Mesh.Cube, new(0, -0.04f, 0.05f), new(0.1f, 0.08f, 0.24f), m.Shoe);
     }
 
-    private static Transform Joint(World world, Transform parent, string name, Vector3 position)
+    /// <summary>An empty joint of the rig at a local position under its parent.</summary>
+    internal static Transform Joint(World world, Transform parent, string name, Vector3 position)
     {
         var joint = world.Create(name, parent).Transform;
         joint.LocalPosition = position;
         return joint;
     }
 
-    private static MeshRenderer Part(Transform joint, string name, Mesh mesh, Vector3 position, Vector3 size, Material material,
+    /// <summary>A visible piece hung on a joint: a primitive placed, sized and turned in the joint's space.</summary>
+    internal static MeshRenderer Part(Transform joint, string name, Mesh mesh, Vector3 position, Vector3 size, Material material,
         Vector3? euler = null)
     {
         var part = joint.World.Create(name, joint);

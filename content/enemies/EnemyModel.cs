@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using static Dossier.Content.AgentModel;
 
 namespace Dossier.Content;
 
@@ -121,25 +122,5 @@ public static class EnemyModel
         var foot = Joint(world, lower, AgentJoints.Foot(left), new(0, -AgentProportions.LowerLeg, 0));
         Part(foot, "Boot" + side, Mesh.Cube, new(0, -0.035f, 0.045f), new(0.115f, 0.095f, 0.26f), m.Boot);
         Part(foot, "BootTop" + side, Mesh.Cylinder, new(0, 0.03f, -0.005f), new(0.12f, 0.09f, 0.12f), m.Boot);
-    }
-
-    private static Transform Joint(World world, Transform parent, string name, Vector3 position)
-    {
-        var joint = world.Create(name, parent).Transform;
-        joint.LocalPosition = position;
-        return joint;
-    }
-
-    private static MeshRenderer Part(Transform joint, string name, Mesh mesh, Vector3 position, Vector3 size, Material material,
-        Vector3? euler = null)
-    {
-        var part = joint.World.Create(name, joint);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = size;
-        if (euler is Vector3 e) part.Transform.LocalRotation = Rotations.Euler(e);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
     }
 }
