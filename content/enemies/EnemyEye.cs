@@ -33,6 +33,7 @@ public static class EnemyEye
         eye.Transform.LocalPosition = new Vector3(0f, height, 0f);
         var animator = new Animator { Controller = Controller };
         eye.AddComponent(animator);
+        EnemyTemplates.Cue(eye, eye.AddComponent<AudioPlayer>(), EnemySounds.Alert);
         var icon = world.Create(Icon, eye.Transform).Transform;
         Flat(world, icon, "Rim", EnemyArt.EyeOutline, Color.White, Vector3.Zero, Vector3.One);
         var fill = Flat(world, icon, "Fill", EnemyArt.EyeFill, Color.White, new(0f, 0f, -0.004f), Vector3.One);
@@ -71,7 +72,8 @@ public static class EnemyEye
             .Scale(Icon, 0f, Vector3.One).Scale(Icon, 0.1f, new Vector3(1.35f)).Scale(Icon, 0.3f, Vector3.One)
             .Scale(Alert, 0f, Vector3.Zero).Scale(Alert, 0.08f, Vector3.One)
             .Scale(Badge, 0f, Vector3.Zero).Scale(Badge, 0.15f, new Vector3(1.4f)).Scale(Badge, 0.3f, new Vector3(0.9f))
-            .Scale(Badge, NoticeLength, Vector3.One);
+            .Scale(Badge, NoticeLength, Vector3.One)
+            .AddEvent(0.02f, SoundCue.CueEvent);
         return AnimatorController.Create("NoticeEye")
             .Trigger(Notice)
             .Layer("Base", l => l

@@ -64,7 +64,8 @@ public static class EnemyGuardClips
                     .Rotate(AgentJoints.Head, -20f).Leg(true, -50f, 80f).Leg(false, -40f, 70f)
                     .Arm(true, -110f, 20f, 20f).Arm(false, -100f, 25f, 20f)),
                 (1.1f, k => Prone(k, 0.04f)),
-                (1.4f, k => Prone(k, 0f)));
+                (1.4f, k => Prone(k, 0f)))
+            .AddEvent(0.72f, SoundCue.CueEvent);
 
     private static void Prone(AgentPoseKey k, float bounce) => k
         .Rotate(AgentJoints.Hips, 86f).MoveHips(new(0, -0.82f + bounce, 0.5f))

@@ -36,7 +36,8 @@ public static class EnemyGunmanClips
                     .RifleLowered().Plant()),
                 (0.55f, k => Kneel(k, 0.6f)),
                 (0.9f, k => Kneel(k, 1f)),
-                (1.2f, k => Kneel(k, 1f).Rotate(AgentJoints.Head, 40f, 15f, 0f)));
+                (1.2f, k => Kneel(k, 1f).Rotate(AgentJoints.Head, 40f, 15f, 0f)))
+            .AddEvent(0.45f, SoundCue.CueEvent);
 
     /// <summary>Kneeling, thighs upright and shins flat behind; <paramref name="slump"/> 0..1 folds the body over.</summary>
     private static AgentPoseKey Kneel(AgentPoseKey k, float slump) => k

@@ -141,8 +141,17 @@ public static class EnemyTemplates
         var audio = model.AddComponent<AudioPlayer>();
         audio.Clip = EnemySounds.Shot;
         audio.Volume = 0.55f;
+        Cue(model, audio, EnemySounds.Fall);
         EnemyRagdollBuilder.Build(t.AddComponent<EnemyRagdoll>(), model);
         return model;
+    }
+
+    /// <summary>The sound the object's animation calls for with its cue event.</summary>
+    internal static void Cue(GameObject animated, AudioPlayer player, AudioClip clip)
+    {
+        var cue = animated.AddComponent<SoundCue>();
+        cue.player = player;
+        cue.clip = clip;
     }
 
     /// <summary>The gun in the hand, ready to be thrown: a kinematic body and a box on the Debris layer. Returns its muzzle.</summary>

@@ -127,8 +127,8 @@ public class EnemyTemplatesTests
     [Fact]
     public void Every_shot_event_of_the_enemies_is_answered_by_the_model_and_the_firing_loops_fire()
     {
-        static bool Answers(string operation) =>
-            typeof(EnemyCharacterControl).GetMethod(operation, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) != null;
+        static bool Answers(string operation) => new[] { typeof(EnemyCharacterControl), typeof(SoundCue) }
+            .Any(t => t.GetMethod(operation, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) != null);
         foreach (var controller in new[] { EnemyAnimations.Guard, EnemyAnimations.Gunman, EnemyEye.Controller })
             Assert.All(controller.EventNames, e => Assert.True(Answers(e), $"{controller.Name}: {e}"));
         Assert.Contains("Shoot", EnemyAnimations.Guard.EventNames);
@@ -233,5 +233,20 @@ public class EnemyTemplatesTests
         for (int i = 0; i < joints.Count; i++)
             Assert.True(Vector3.Distance(joints[i].ConnectedBody!.Transform.TransformPoint(held[i]), joints[i].Transform.Position) < 0.05f,
                 joints[i].Name);
+    }
+
+    [Fact]
+    public void A_guard_sounds_the_alarm_when_its_eye_pops_and_thuds_when_it_falls()
+    {
+        var yard = new Yard();
+        var guard = yard.Place(EnemyTemplates.Guard, Vector3.Zero);
+        yard.Host.Step();
+        guard.GetComponent<EnemyAI>()!.SearchForPlayer(0.2f);
+        yard.Host.StepSeconds(0.5f);
+        Assert.Contains(EnemySounds.Alert.Name, yard.World.Audio.Played);
+        Assert.DoesNotContain(EnemySounds.Fall.Name, yard.World.Audio.Played);
+        guard.GetComponent<EnemyHealth>()!.Damage(1000f);
+        yard.Host.StepSeconds(1.5f);
+        Assert.Contains(EnemySounds.Fall.Name, yard.World.Audio.Played);
     }
 }
