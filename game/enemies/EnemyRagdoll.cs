@@ -18,12 +18,20 @@ public sealed class EnemyRagdoll : Behaviour
     public float headshotForce = 45f;
     public Vector3 forceDirection = new(0.2f, 0f, 1f);
 
+    private readonly List<Collider> shapes = new();
+
+    /// <summary>
+    /// While the enemy is animated its limbs are kinematic and without gravity, and switched off with their
+    /// shapes: nothing touches them then (bullets and blasts meet the enemy's own volume), and limbs riding the
+    /// animation through the physics every step cost more than the rest of the enemy together.
+    /// </summary>
     protected override void Awake()
     {
         foreach (var limb in ragdollRigidbodies)
         {
             limb.IsKinematic = true;
             limb.UseGravity = false;
+            SwitchLimb(limb, false);
         }
     }
 
@@ -32,6 +40,7 @@ public sealed class EnemyRagdoll : Behaviour
         if (animator != null) animator.Enabled = false;
         foreach (var limb in ragdollRigidbodies)
         {
+            SwitchLimb(limb, true);
             limb.IsKinematic = false;
             limb.UseGravity = true;
         }
@@ -42,6 +51,13 @@ public sealed class EnemyRagdoll : Behaviour
         if (mainRb == null) return;
         var direction = Vectors.NormalizedOrZero(hit.Position - Transform.Position);
         mainRb.AddForce(direction * explosionForce + Vector3.UnitY * (explosionForce * upwardModifier), ForceMode.Impulse);
+    }
+
+    private void SwitchLimb(Rigidbody limb, bool on)
+    {
+        limb.Enabled = on;
+        limb.GameObject.GetComponents(shapes);
+        foreach (var shape in shapes) shape.Enabled = on;
     }
 
     public void ApplyHeadshotForce() => headRb?.AddForce(Vector3.Normalize(forceDirection) * headshotForce, ForceMode.Impulse);
