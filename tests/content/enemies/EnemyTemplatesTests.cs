@@ -223,6 +223,7 @@ public class EnemyTemplatesTests
         var joints = guard.GetComponentsInChildren<CharacterJoint>();
         var held = joints.Select(j => j.ConnectedBody!.Transform.InverseTransformPoint(j.Transform.Position)).ToArray();
         float headBefore = head.Position.Y;
+        Assert.All(ragdoll.ragdollRigidbodies, b => Assert.False(b.Enabled || b.GetComponent<Collider>()!.Enabled, b.Name));
 
         ragdoll.ActivateRagdoll();
         ragdoll.Explosion(guard.Transform);
