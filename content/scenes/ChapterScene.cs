@@ -96,7 +96,7 @@ public static class ChapterScene
         rig.currentTransitionSpeed = rig.baseTransitionSpeed;
         // High and far enough behind that the guards' heads, bars and eyes stay in view at the final pitch, and
         // above the finish arch's beam as the camera crosses it.
-        rig.finalAreaOffset = new Vector3(0f, 7f, -9f);
+        rig.finalAreaOffset = new Vector3(0f, 7f, -6f);
         // Over the evolution bar on screen, so shot-off target pieces seem to fly into it.
         rig.targetMoveLocation = Anchor(world, "TargetMoveLocation", go.Transform, new Vector3(0f, 1.68f, 4f));
         rig.coinMoveLocation = Anchor(world, "CoinMoveLocation", go.Transform, new Vector3(-1.4f, 2.2f, 4f));
