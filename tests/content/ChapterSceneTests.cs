@@ -76,8 +76,11 @@ public class ChapterSceneTests
             Assert.InRange(runner.Transform.Position.X, runner.minX, runner.maxX);
         }
         Assert.True(runner.Transform.Position.Z > 140f);
-        var camera = CameraFollow.Instance!.Transform.Position;
-        Assert.InRange(runner.Transform.Position.Z - camera.Z, 9f, 14f);
+        // Past the finish the camera has swung round to the final view and trails the agent at its offset.
+        var rig = CameraFollow.Instance!;
+        Assert.Equal(CameraMode.FinalArea, rig.currentMode);
+        float behind = -rig.finalAreaOffset.Z;
+        Assert.InRange(runner.Transform.Position.Z - rig.Transform.Position.Z, behind - 0.5f, behind + 2f);
         NoErrors(host);
     }
 
