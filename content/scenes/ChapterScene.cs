@@ -12,15 +12,8 @@ public static class ChapterScene
         SceneDressing.Daylight(world);
         GameLayers.Configure(world);
         var library = new TemplateLibrary();
-        TrackTemplates.AddTo(world, library);
         WeaponTemplates.AddTo(world, library);
-        GateTemplates.AddTo(world, library);
-        PickupTemplates.AddTo(world, library);
-        TargetTemplates.AddTo(world, library);
-        IntelLineTemplates.AddTo(world, library);
-        CabinetTemplates.AddTo(world, library);
-        IntelBoxTemplates.AddTo(world, library);
-        EnemyTemplates.AddTo(world, library);
+        LayoutTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 220f);
 
         var (runner, models) = Agent(world);

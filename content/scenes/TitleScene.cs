@@ -12,15 +12,8 @@ public static class TitleScene
         SceneDressing.Daylight(world);
         GameLayers.Configure(world);
         var library = new TemplateLibrary();
-        TrackTemplates.AddTo(world, library);
         // The first level's stations stand down the runway behind the agent, as in the game.
-        GateTemplates.AddTo(world, library);
-        PickupTemplates.AddTo(world, library);
-        TargetTemplates.AddTo(world, library);
-        IntelLineTemplates.AddTo(world, library);
-        CabinetTemplates.AddTo(world, library);
-        IntelBoxTemplates.AddTo(world, library);
-        EnemyTemplates.AddTo(world, library);
+        LayoutTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 120f);
         var track = world.Create("Track").AddComponent<LevelComponent>();
         track.levelData = ChapterLayouts.Tracks(1, library, world.Log).FirstOrDefault();

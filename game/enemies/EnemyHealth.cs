@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Dossier.Engine;
 
@@ -117,6 +116,6 @@ public sealed class EnemyHealth : Behaviour
 
     private void WriteHealth()
     {
-        if (healthText != null) healthText.Text = (health + 0f).ToString(CultureInfo.InvariantCulture);
+        if (healthText != null) healthText.Text = NumberText.Plain(health);
     }
 }

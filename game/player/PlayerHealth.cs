@@ -191,14 +191,11 @@ public sealed class PlayerHealth : Behaviour
 
     private void WriteHealth()
     {
-        if (healthText != null) healthText.Text = Number(health);
+        if (healthText != null) healthText.Text = NumberText.Plain(health);
     }
 
     private void WriteStealth()
     {
-        if (stealthText != null) stealthText.Text = Number(stealth);
+        if (stealthText != null) stealthText.Text = NumberText.Plain(stealth);
     }
-
-    /// <summary>The plain number; a health that rounded up to minus zero reads "0", not "-0".</summary>
-    private static string Number(float value) => (value + 0f).ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dossier.Engine;
 
 namespace Dossier.Game;
@@ -17,15 +16,6 @@ public sealed class PlayerMoney : Behaviour
     public TextLabel? text;
 
     public static PlayerMoney? Instance => SingleInstance.Live(s_Instance);
-
-    /// <summary>
-    /// One decimal when the amount has a fractional part, else a whole number. Always written with the
-    /// invariant culture, so the label reads the same on every machine.
-    /// </summary>
-    public static string CoinText(float amount) =>
-        amount % 1f != 0f
-            ? amount.ToString("0.0", CultureInfo.InvariantCulture)
-            : amount.ToString("0", CultureInfo.InvariantCulture);
 
     protected override void Awake() => SingleInstance.Claim(ref s_Instance, this);
 
@@ -99,7 +89,7 @@ public sealed class PlayerMoney : Behaviour
 
     private void WriteLabel()
     {
-        if (text != null) text.Text = CoinText(coin);
+        if (text != null) text.Text = NumberText.Of(coin);
     }
 
     private void Save() => Settings.SetFloat(SavedKeys.Coin, coin);

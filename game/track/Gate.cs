@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Dossier.Engine;
 
@@ -102,16 +101,6 @@ public sealed class Gate : Behaviour
         else if (value == 10f) baseBarIncrement = 0.13f;
         else if (value >= 15f) baseBarIncrement = 0.09f;
     }
-
-    /// <summary>
-    /// A gate value as the labels write it: one decimal when it has a fractional part, else a whole number,
-    /// always with a decimal point whatever the player's locale.
-    /// </summary>
-    public static string FormatValue(float value) =>
-        value % 1f != 0f
-            ? value.ToString("0.0", CultureInfo.InvariantCulture)
-            // Adding zero turns a negative zero into zero, which would otherwise print as "-0".
-            : (value + 0f).ToString("0", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The neighbour of a pair: a ray from one unit above the gate along its right axis, then along its left axis
@@ -224,7 +213,7 @@ public sealed class Gate : Behaviour
         collected = true;
         transparentObj?.SetActive(false);
         if (text != null) text.Enabled = false;
-        if (gainText != null) gainText.Text = $"{sign}{FormatValue(value)}% {headerText?.Text}";
+        if (gainText != null) gainText.Text = $"{sign}{NumberText.Of(value)}% {headerText?.Text}";
         animator?.SetTrigger("Dissappear");
         ApplyEffect(gateType, value, DivideRate(value));
         audio?.PlayOneShot(upgradeSfx);
@@ -272,7 +261,7 @@ public sealed class Gate : Behaviour
 
     private void WriteLabel()
     {
-        if (text != null) text.Text = $"{sign}{FormatValue(value)}%";
+        if (text != null) text.Text = $"{sign}{NumberText.Of(value)}%";
     }
 
     private void WriteBar() => bar?.Material.SetFloat("_Health", progress);

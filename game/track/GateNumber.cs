@@ -132,7 +132,7 @@ public sealed class GateNumber : Behaviour
         collected = true;
         transparentObj?.SetActive(false);
         if (text != null) text.Enabled = false;
-        if (gainText != null) gainText.Text = $"{sign}{Gate.FormatValue(value)} {headerText?.Text}";
+        if (gainText != null) gainText.Text = $"{sign}{NumberText.Of(value)} {headerText?.Text}";
         animator?.SetTrigger("Dissappear");
         Gate.ApplyEffect(Kind, value, DivideRate(value));
         audio?.PlayOneShot(upgradeSfx);
@@ -158,7 +158,7 @@ public sealed class GateNumber : Behaviour
 
     private void WriteLabel()
     {
-        if (text != null) text.Text = $"{sign}{Gate.FormatValue(value)}";
+        if (text != null) text.Text = $"{sign}{NumberText.Of(value)}";
     }
 
     private void SetMaterial(Material? material)

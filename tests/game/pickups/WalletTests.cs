@@ -36,7 +36,7 @@ public class WalletTests
     [InlineData(-3f, "-3")]
     [InlineData(1234.56f, "1234.6")]
     public void Amounts_are_whole_or_have_one_decimal_with_a_point(float amount, string text) =>
-        Assert.Equal(text, PlayerMoney.CoinText(amount));
+        Assert.Equal(text, NumberText.Of(amount));
 
     [Fact]
     public void A_multiplier_scales_coins_until_the_level_coins_are_read_and_a_second_read_is_0()
