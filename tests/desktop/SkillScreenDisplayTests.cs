@@ -12,6 +12,7 @@ public sealed class SkillScreenDisplayTests
     {
         var settings = new SavedSettings();
         settings.SetInt(SavedKeys.Files, 30);
+        settings.SetInt(SavedKeys.FirstPlay, 1);
         var world = new World(settings, seed: 4);
         GameContent.Install(world);
         world.Scenes.LoadNow(1);
