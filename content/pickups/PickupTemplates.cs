@@ -49,7 +49,7 @@ public static class PickupTemplates
         money.particle = PickupEffects.CoinSparkle(world, t.Transform);
         money.particle.Transform.LocalPosition = body.Transform.LocalPosition;
         money.particle1 = PickupEffects.CoinFlash(world, money.particle.Transform);
-        money.audio = Sound(t, SoundLibrary.Shared.Coin, 0.6f);
+        money.audio = Sound(t, PickupSounds.Coin, 0.6f);
         return t;
     }
 
@@ -99,9 +99,9 @@ public static class PickupTemplates
         holder.Transform.LocalPosition = new Vector3(0f, PowerUpArt.HeaderY - 0.6f, 0f);
         power.upgradeText = Text(world, PickupAnimations.UpgradeText, holder.Transform, "", 0.5f, PickupPalette.GoldLight);
         power.upgradeText.Transform.LocalScale = Vector3.Zero;
-        power.audio = Sound(world.Create("HitSound", t.Transform), SoundLibrary.Shared.GateHit, 0.8f);
+        power.audio = Sound(world.Create("HitSound", t.Transform), GateSounds.GateHit, 0.8f);
         power.audioSwoosh = Sound(world.Create("Swoosh", t.Transform), PickupSounds.Whoosh, 0.3f);
-        power.gateSfx = SoundLibrary.Shared.GateCollect;
+        power.gateSfx = GateSounds.GateCollect;
         return t;
     }
 
@@ -155,7 +155,7 @@ public static class PickupTemplates
         rifle.Transform.LocalScale = new Vector3(RifleScale);
         rifle.Transform.LocalPosition = -Vector3.Transform(model.Center * RifleScale, side);
         pickup.particle = PickupEffects.PedestalMotes(world, t.Transform, PropArt.PedestalHeight).GameObject;
-        pickup.audio = Sound(t, SoundLibrary.Shared.Reload, 0.9f);
+        pickup.audio = Sound(t, WeaponSounds.Reload, 0.9f);
         return t;
     }
 

@@ -43,7 +43,7 @@ public static class AgentArmory
     {
         var rightHold = model.Transform.FindDeep(AgentJoints.GunHoldRight)!;
         var leftHold = model.Transform.FindDeep(AgentJoints.GunHoldLeft)!;
-        var shots = SoundLibrary.Shared.Shot;
+        var shots = WeaponSounds.Shot;
         Shooter(world, model, rightHold, shots, gear.CountdownBar);
         var body = Body(world, model, library, rightHold, leftHold, shots);
         body.upgradeText = gear.BannerText;
@@ -108,7 +108,7 @@ public static class AgentArmory
         ammo.clipPos = Point(world, "ClipDrop", rightHold, new Vector3(0f, -0.09f, 0f));
         ammo.leftClipPos = Point(world, "LeftClipDrop", leftHold, new Vector3(0f, -0.09f, 0f));
         ammo.audio = Sound(model, null);
-        ammo.clipSFX = SoundLibrary.Shared.Clip;
+        ammo.clipSFX = WeaponSounds.Clip;
     }
 
     /// <summary>The upgrade banner over the agent's head, popped by its animator's "Upgrade" trigger.</summary>

@@ -31,7 +31,7 @@ public static class AgentStatus
             new Material(UiFactory.Ink.WithAlpha(0.85f), MaterialKind.Unlit));
         health.stealthText = Label(world, tag.Transform.Parent!, "StealthText", new Vector3(0.88f, 0f, -0.02f), StealthTeal, 0.3f);
         health.audio = runner.AddComponent<AudioPlayer>();
-        health.healing = SoundLibrary.Shared.GateCollect;
+        health.healing = GateSounds.GateCollect;
         return health;
     }
 

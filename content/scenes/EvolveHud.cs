@@ -42,7 +42,7 @@ public static class EvolveHud
         bar.animator = new Animator { Controller = PopAnimations.LevelUpPulse };
         root.AddComponent(bar.animator);
         bar.audio = root.AddComponent<AudioPlayer>();
-        bar.audio.Clip = SoundLibrary.Shared.Success;
+        bar.audio.Clip = UiSounds.Success;
         bar.levelMaxValues = LevelLengths;
         bar.rewards = Rewards.Select((type, level) => new WeaponLevelReward(level, type)).ToArray();
         bar.gunSprites = GunPortraits.ByLevel.ToArray();

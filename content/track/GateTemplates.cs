@@ -81,7 +81,7 @@ public static class GateTemplates
         gate.bar = Bar(world, parts.Visual);
         gate.animator = parts.Animator;
         gate.audio = parts.Audio;
-        gate.upgradeSfx = SoundLibrary.Shared.GateCollect;
+        gate.upgradeSfx = GateSounds.GateCollect;
         gate.transparentObj = parts.Panel.GameObject;
         gate.hitParticle = parts.HitParticle;
         gate.gateLayer = LayerMask.GetMask(GameLayers.Gates);
@@ -107,7 +107,7 @@ public static class GateTemplates
         gate.negativeMaterial = parts.Negative;
         gate.animator = parts.Animator;
         gate.audio = parts.Audio;
-        gate.upgradeSfx = SoundLibrary.Shared.GateCollect;
+        gate.upgradeSfx = GateSounds.GateCollect;
         gate.bigNumberFontSize = BigNumberFontSize;
         gate.transparentObj = parts.Panel.GameObject;
         gate.hitParticle = parts.HitParticle;
@@ -131,7 +131,7 @@ public static class GateTemplates
         // Behind a wall the gate takes neither bullets nor the runner until the wall falls.
         volume.Enabled = !wall;
         var audio = root.AddComponent<AudioPlayer>();
-        audio.Clip = SoundLibrary.Shared.GateHit;
+        audio.Clip = GateSounds.GateHit;
         audio.Volume = 0.55f;
 
         var visual = world.Create(GateAnimations.Visual, root.Transform).Transform;

@@ -76,7 +76,7 @@ public static class WeaponTemplates
         collider.Radius = 0.03f;
         collider.Bounciness = 0.35f;
         shell.bounceAudio = t.AddComponent<AudioPlayer>();
-        shell.bounceAudio.Clip = SoundLibrary.Shared.ShellBounce;
+        shell.bounceAudio.Clip = WeaponSounds.ShellBounce;
         shell.bounceAudio.Volume = 0.35f;
         return t;
     }

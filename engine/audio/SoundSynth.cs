@@ -55,6 +55,12 @@ public static class SoundSynth
     }
 
     /// <summary>Sums layers that all start at 0; the result is as long as the longest.</summary>
+    /// <summary>A struck bell: the note with a fading octave and a faint inharmonic third partial.</summary>
+    public static float[] Bell(float seconds, float hz, float volume) => Mix(
+        Tone(seconds, hz, Waveform.Sine, new Envelope(0.002f, seconds * 0.45f), volume),
+        Tone(seconds, hz * 2f, Waveform.Sine, new Envelope(0.001f, seconds * 0.2f), volume * 0.3f),
+        Tone(seconds, hz * 3.01f, Waveform.Triangle, new Envelope(0.001f, seconds * 0.08f), volume * 0.12f));
+
     public static float[] Mix(params float[][] layers)
     {
         int length = 0;

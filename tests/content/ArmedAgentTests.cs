@@ -53,8 +53,8 @@ public class ArmedAgentTests
         var shells = pools[2].Where(s => s.ActiveSelf).ToList();
         Assert.NotEmpty(shells);
         Assert.All(shells, s => Assert.InRange(s.Transform.Position.Y, -0.05f, 3f));
-        Assert.Contains(host.World.Audio.Played, name => name == SoundLibrary.Shared.Clip.Name);
-        Assert.Contains(host.World.Audio.Played, name => name == SoundLibrary.Shared.ShellBounce.Name);
+        Assert.Contains(host.World.Audio.Played, name => name == WeaponSounds.Clip.Name);
+        Assert.Contains(host.World.Audio.Played, name => name == WeaponSounds.ShellBounce.Name);
         Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
     }
 
