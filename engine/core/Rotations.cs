@@ -77,6 +77,16 @@ public static class Rotations
         return dot > 0.999999f ? 0f : MathF.Acos(dot) * 2f * Rad2Deg;
     }
 
+    /// <summary>
+    /// Turns part of the way (<paramref name="t"/> of a slerp) towards facing <paramref name="to"/> from
+    /// <paramref name="from"/> level, the height between them ignored; unchanged when it lies straight above or below.
+    /// </summary>
+    public static Quaternion TurnLevelTowards(Quaternion rotation, Vector3 from, Vector3 to, float t)
+    {
+        var direction = Vectors.NormalizedOrZero(to - from) with { Y = 0f };
+        return direction == Vector3.Zero ? rotation : Slerp(rotation, LookRotation(direction), t);
+    }
+
     /// <summary>Spherical interpolation with the factor clamped to [0, 1].</summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) =>
         Quaternion.Normalize(Quaternion.Slerp(a, b, Math.Clamp(t, 0f, 1f)));

@@ -20,6 +20,16 @@ public sealed class Rng
     /// <summary>A float in [0, 1], both ends included.</summary>
     public float Value => (float)(source.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));
 
+    /// <summary>Shuffles the list in place (Fisher–Yates), drawing from this source so a seeded run repeats.</summary>
+    public void Shuffle<T>(IList<T> list)
+    {
+        for (int i = list.Count - 1; i > 0; i--)
+        {
+            int j = Range(0, i + 1);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+    }
+
     /// <summary>A point inside the unit sphere.</summary>
     public Vector3 InsideUnitSphere
     {

@@ -157,9 +157,7 @@ public sealed class EnemyAI : Behaviour
     {
         var volume = target!.GameObject.GetComponent<Collider>();
         if (volume == null || body == null) return;
-        var direction = Vectors.NormalizedOrZero(volume.Bounds.Center - body.Transform.Position) with { Y = 0f };
-        if (direction == Vector3.Zero) return;
-        body.Transform.Rotation = Rotations.Slerp(body.Transform.Rotation, Rotations.LookRotation(direction), 5f * Time.DeltaTime);
+        body.Transform.Rotation = Rotations.TurnLevelTowards(body.Transform.Rotation, body.Transform.Position, volume.Bounds.Center, 5f * Time.DeltaTime);
     }
 
     private void Request(AnimState state, string trigger)

@@ -217,7 +217,7 @@ public sealed class PlayerMovement : Behaviour
             EndLevel();
             return false;
         }
-        // A stable sort: guards at equal distance keep the order the tag search found them in.
+        // The nearest guard; at equal distance the first the tag search found (strictly less keeps it).
         var nearest = candidates[0];
         for (int i = 1; i < candidates.Count; i++)
             if (candidates[i].distance < nearest.distance) nearest = candidates[i];
@@ -265,9 +265,7 @@ public sealed class PlayerMovement : Behaviour
     {
         var shape = currentTarget?.GetComponent<Collider>();
         if (shape == null || body == null) return;
-        var direction = Vectors.NormalizedOrZero(shape.Bounds.Center - body.Position) with { Y = 0f };
-        if (direction == Vector3.Zero) return;
-        body.Rotation = Rotations.Slerp(body.Rotation, Rotations.LookRotation(direction), 5f * Time.DeltaTime);
+        body.Rotation = Rotations.TurnLevelTowards(body.Rotation, body.Position, shape.Bounds.Center, 5f * Time.DeltaTime);
     }
 
     private void SwitchToShooting()

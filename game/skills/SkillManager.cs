@@ -180,7 +180,7 @@ public sealed class SkillManager : Behaviour
         var distractor = at >= 0 ? candidates[at] : null;
         if (distractor != null) candidates.RemoveAt(at);
         // Shuffled first, so the stable sort leaves equal prices in random order.
-        Shuffle(candidates);
+        Random.Shuffle(candidates);
         var shown = candidates.OrderByDescending(s => s.cost).Take(distractor != null ? 2 : 3).ToList();
         if (distractor != null) shown.Insert(Random.Range(0, shown.Count + 1), distractor);
         offer.Clear();
@@ -334,7 +334,7 @@ public sealed class SkillManager : Behaviour
         candidates.Clear();
         foreach (var entry in allSkills)
             if (entry != null && !offeredNames.Contains(entry.name) && entry.cost <= currency) candidates.Add(entry);
-        Shuffle(candidates);
+        Random.Shuffle(candidates);
         foreach (var entry in candidates)
         {
             if (offer.Count >= Cards) return;
@@ -412,15 +412,6 @@ public sealed class SkillManager : Behaviour
     private int FilesHeld() => PlayerFiles.Instance?.files ?? 0;
 
     private int LevelStamp() => GameManager.Instance?.levelId ?? 0;
-
-    private void Shuffle(List<Skill> list)
-    {
-        for (int i = list.Count - 1; i > 0; i--)
-        {
-            int j = Random.Range(0, i + 1);
-            (list[i], list[j]) = (list[j], list[i]);
-        }
-    }
 }
 
 /// <summary>The draw's bookkeeping for one catalogue entry.</summary>

@@ -383,7 +383,7 @@ public sealed class CharacterModel : Behaviour
         bool distractor = Has(SavedKeys.Distractor), grenade = Has(SavedKeys.Grenade);
         if (distractor && grenade && targets.Count > 0)
         {
-            if (targets.Count > 1) Shuffle(targets);
+            if (targets.Count > 1) Random.Shuffle(targets);
             var first = targets[0];
             var second = targets.Count == 1 ? first : targets[1];
             skill?.ThrowDistractorAtEnemy(second);
@@ -423,13 +423,4 @@ public sealed class CharacterModel : Behaviour
     }
 
     private bool Has(string gadgetKey) => Settings.GetInt(gadgetKey, 0) == 1;
-
-    private void Shuffle(List<GameObject> list)
-    {
-        for (int i = list.Count - 1; i > 0; i--)
-        {
-            int j = Random.Range(0, i + 1);
-            (list[i], list[j]) = (list[j], list[i]);
-        }
-    }
 }
