@@ -115,9 +115,6 @@ public static class AgentModel
         part.Transform.LocalPosition = position;
         part.Transform.LocalScale = size;
         if (euler is Vector3 e) part.Transform.LocalRotation = Rotations.Euler(e);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
+        return Renderers.On(part, mesh, material);
     }
 }

@@ -159,9 +159,7 @@ public static class EnemyTemplates
     {
         var gun = world.Create("Gun", hand);
         gun.Layer = GameLayers.Debris;
-        var renderer = gun.AddComponent<MeshRenderer>();
-        renderer.Mesh = model.Mesh;
-        renderer.Material = new Material(Color.White) { Name = model.Name };
+        Renderers.On(gun, model.Mesh, Renderers.White(model.Name));
         gun.AddComponent<Rigidbody>().IsKinematic = true;
         var box = gun.AddComponent<BoxCollider>();
         box.Center = model.Center;

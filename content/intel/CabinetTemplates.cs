@@ -59,7 +59,7 @@ public static class CabinetTemplates
     private static GameObject Body(World world, Transform visual, int level, List<Transform> list)
     {
         var body = world.Create($"Body{level}", visual);
-        var carcass = Renderer(world, "Carcass", body.Transform, CabinetArt.CarcassOf(level));
+        var carcass = Renderers.Child(world, "Carcass", body.Transform, CabinetArt.CarcassOf(level), Renderers.White("Cabinet"));
         carcass.BlobShadow = true;
         // Turned half round, so that the drawers' local +z, the way they slide, points at the runner.
         var holder = world.Create("Drawers", body.Transform).Transform;
@@ -68,7 +68,7 @@ public static class CabinetTemplates
         float inset = CabinetArt.Depth / 2f - CabinetArt.DrawerDepth / 2f;
         for (int slot = count - 1; slot >= 0; slot--)
         {
-            var front = Renderer(world, $"Drawer{slot}", holder, CabinetArt.DrawerOf(level)).Transform;
+            var front = Renderers.Child(world, $"Drawer{slot}", holder, CabinetArt.DrawerOf(level), Renderers.White("Cabinet")).Transform;
             front.LocalPosition = new Vector3(0f, CabinetArt.SlotHeight(level, slot), inset);
             list.Add(front);
         }
@@ -90,12 +90,12 @@ public static class CabinetTemplates
     {
         var holder = world.Create("LevelBar", root).Transform;
         holder.LocalPosition = new Vector3(0f, BarHeight, -CabinetArt.Depth / 2f);
-        var frame = Renderer(world, "Frame", holder, Mesh.Quad, new Material(CabinetPalette.BarFrame, MaterialKind.Unlit) { Name = "CabinetBarFrame" });
+        var frame = Renderers.Child(world, "Frame", holder, Mesh.Quad, new Material(CabinetPalette.BarFrame, MaterialKind.Unlit) { Name = "CabinetBarFrame" });
         frame.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
         frame.Transform.LocalScale = new Vector3(BarWidth + 0.06f, 0.2f, 1f);
         var fill = new Material(CabinetPalette.BarFill, MaterialKind.Fill) { Name = "CabinetBar", BackColor = CabinetPalette.BarBack };
         fill.SetFloat("_Health", 0f);
-        drawer.bar = Renderer(world, "Bar", holder, Mesh.Quad, fill);
+        drawer.bar = Renderers.Child(world, "Bar", holder, Mesh.Quad, fill);
         drawer.bar.Transform.LocalScale = new Vector3(BarWidth, 0.13f, 1f);
         drawer.levelBar = holder;
         var label = world.Create("Label", holder).AddComponent<WorldText>();
@@ -126,11 +126,4 @@ public static class CabinetTemplates
         return player;
     }
 
-    private static MeshRenderer Renderer(World world, string name, Transform parent, Mesh mesh, Material? material = null)
-    {
-        var renderer = world.Create(name, parent).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material ?? new Material(Color.White) { Name = "Cabinet" };
-        return renderer;
-    }
 }

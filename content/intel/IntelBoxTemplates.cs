@@ -43,7 +43,7 @@ public static class IntelBoxTemplates
         Volume(t, new Vector3(0f, PaperWallArt.Height / 2, 0f), new Vector3(PaperWallArt.Width, PaperWallArt.Height, PaperWallArt.Depth + 0.3f));
         wall.animator = Animated(t, PaperWallAnimations.Wall);
         var visual = world.Create(PaperWallAnimations.Visual, t.Transform).Transform;
-        Renderer(world, "Bundles", visual, PaperWallArt.Bundles, "PaperWallBundles");
+        Renderers.Child(world, "Bundles", visual, PaperWallArt.Bundles, Renderers.White("PaperWallBundles"));
         if (sheet == null) return t;
         foreach (var (at, turn) in PaperWallArt.SheetPlaces())
         {
@@ -66,7 +66,7 @@ public static class IntelBoxTemplates
         box.animator = Animated(t, PaperWallAnimations.Box);
         box.audio = Sound(t, BoxSounds.Thud, 0.55f);
         var visual = world.Create(PaperWallAnimations.Visual, t.Transform).Transform;
-        Renderer(world, "Crate", visual, TopSecretArt.Box, "TopSecretBox");
+        Renderers.Child(world, "Crate", visual, TopSecretArt.Box, Renderers.White("TopSecretBox"));
         var stamp = world.Create("Stamp", visual).AddComponent<WorldText>();
         stamp.Transform.LocalPosition = new Vector3(0f, TopSecretArt.StampHeight, -TopSecretArt.Depth / 2 - 0.05f);
         stamp.Text = "TOP SECRET";
@@ -106,8 +106,8 @@ public static class IntelBoxTemplates
         shape.Size = new Vector3(FolderArt.Width, FolderArt.Height, FolderArt.Thickness);
         shape.Friction = 0.6f;
         shape.Bounciness = 0.2f;
-        Renderer(world, "Back", t.Transform, FolderArt.Back, "FolderBack");
-        Renderer(world, FolderArt.Cover, t.Transform, FolderArt.Front, "FolderFront");
+        Renderers.Child(world, "Back", t.Transform, FolderArt.Back, Renderers.White("FolderBack"));
+        Renderers.Child(world, FolderArt.Cover, t.Transform, FolderArt.Front, Renderers.White("FolderFront"));
         file.paperSpawnPoint = world.Create("PaperSpawn", t.Transform).Transform;
         file.paperSpawnPoint.LocalPosition = new Vector3(0f, FolderArt.Height + 0.1f, 0f);
         return t;
@@ -136,10 +136,4 @@ public static class IntelBoxTemplates
         return audio;
     }
 
-    private static void Renderer(World world, string name, Transform parent, Mesh mesh, string material)
-    {
-        var renderer = world.Create(name, parent).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(Color.White) { Name = material };
-    }
 }

@@ -73,10 +73,10 @@ public static class IntelLineTemplates
         paper.conveyorSpeed = BeltSpeed;
         paper.moveToConveyorSpeed = BeltSpeed * 0.75f;
         var face = new Material(Color.White) { Name = "Paper" };
-        paper.body = Renderer(world, "Body", t.Transform, PaperArt.Blank, face).GameObject;
-        paper.printedImage = Renderer(world, "Printed", t.Transform, PaperArt.Printed, face).GameObject;
+        paper.body = Renderers.Child(world, "Body", t.Transform, PaperArt.Blank, face).GameObject;
+        paper.printedImage = Renderers.Child(world, "Printed", t.Transform, PaperArt.Printed, face).GameObject;
         paper.printedImage.SetActive(false);
-        paper.backside = Renderer(world, "Backside", t.Transform, PaperArt.Back, face).GameObject;
+        paper.backside = Renderers.Child(world, "Backside", t.Transform, PaperArt.Back, face).GameObject;
         var body = t.AddComponent<Rigidbody>();
         body.Mass = 0.1f;
         body.Drag = 2.5f;
@@ -95,7 +95,7 @@ public static class IntelLineTemplates
     private static GameObject Conveyor(World world, string key, Mesh belt)
     {
         var t = world.CreateTemplate(key);
-        Renderer(world, "Belt", t.Transform, belt, new Material(Color.White) { Name = key }).Transform.LocalPosition =
+        Renderers.Child(world, "Belt", t.Transform, belt, new Material(Color.White) { Name = key }).Transform.LocalPosition =
             new Vector3(ConveyorX, 0f, 0f);
         return t;
     }
@@ -111,8 +111,8 @@ public static class IntelLineTemplates
         var line = world.Create("Line", t.Transform);
         line.Transform.LocalPosition = new Vector3(ConveyorX, 0f, 0f);
         var material = new Material(Color.White) { Name = PrinterKey };
-        Renderer(world, PrinterAnimations.Body, line.Transform, m.Housing, material);
-        Renderer(world, PrinterAnimations.Head, line.Transform, m.Head, material).Transform.LocalPosition = PrinterAnimations.HeadRest;
+        Renderers.Child(world, PrinterAnimations.Body, line.Transform, m.Housing, material);
+        Renderers.Child(world, PrinterAnimations.Head, line.Transform, m.Head, material).Transform.LocalPosition = PrinterAnimations.HeadRest;
         var counter = world.Create("Counter", line.Transform);
         counter.Transform.LocalPosition = new Vector3(0f, ConveyorArt.BeltTop + PrinterArt.Top + 0.4f, 0f);
         printer.text = counter.AddComponent<WorldText>();
@@ -140,7 +140,7 @@ public static class IntelLineTemplates
         volume.Size = new Vector3(ConveyorArt.BeltWidth, 0.5f, 0.4f);
         stack.paperStart = Point(world, "PaperStart", t.Transform, new Vector3(ConveyorX, ConveyorY + 0.05f, 0.2f));
         float deskX = ConveyorX + 0.35f - DeskWidth;
-        Renderer(world, "Desk", t.Transform, m.Desk, new Material(Color.White) { Name = "StackDesk" }).Transform.LocalPosition =
+        Renderers.Child(world, "Desk", t.Transform, m.Desk, new Material(Color.White) { Name = "StackDesk" }).Transform.LocalPosition =
             new Vector3(deskX, 0f, DeskStart);
         stack.stackOrigin = Point(world, "StackOrigin", t.Transform,
             new Vector3(deskX + 0.35f, StackArt.Top + PaperArt.HalfThickness + 0.002f, DeskStart + 0.4f));
@@ -150,7 +150,7 @@ public static class IntelLineTemplates
 
     private static PaperAttractor CollectionPoint(World world, Transform stack, Meshes m)
     {
-        var point = Renderer(world, "CollectionPoint", stack, m.Zone, new Material(Color.White) { Name = "CollectionZone" }).GameObject;
+        var point = Renderers.Child(world, "CollectionPoint", stack, m.Zone, new Material(Color.White) { Name = "CollectionZone" }).GameObject;
         point.Transform.LocalPosition = new Vector3(0f, 0f, DeskStart + DeskDepth + CollectionOffset);
         var volume = point.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
@@ -166,13 +166,6 @@ public static class IntelLineTemplates
         return point;
     }
 
-    private static MeshRenderer Renderer(World world, string name, Transform parent, Mesh mesh, Material material)
-    {
-        var renderer = world.Create(name, parent).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
-    }
 
     private sealed class Meshes
     {

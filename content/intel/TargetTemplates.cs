@@ -75,7 +75,7 @@ public static class TargetTemplates
         target.audio.Clip = TargetSounds.Thwack;
         target.audio.Volume = 0.6f;
         // No blob shadow: it would stay on the track when the board sinks through it.
-        Renderer(world, "Stand", board.Transform, TargetArt.Stand, new Material(Color.White) { Name = "TargetStand" });
+        Renderers.Child(world, "Stand", board.Transform, TargetArt.Stand, new Material(Color.White) { Name = "TargetStand" });
         var face = new Material(Color.White) { Name = "TargetFace" };
         var tiles = TargetArt.Tiles.Select(tile => (tile, piece: Piece(world, board.Transform, tile, face))).ToList();
         target.pieces = KnockOrder(tiles);
@@ -91,7 +91,7 @@ public static class TargetTemplates
 
     private static GameObject Piece(World world, Transform board, TargetArt.Tile tile, Material face)
     {
-        var piece = Renderer(world, "Piece", board, tile.Mesh, face).GameObject;
+        var piece = Renderers.Child(world, "Piece", board, tile.Mesh, face).GameObject;
         piece.Layer = GameLayers.Debris;
         piece.Transform.LocalPosition = tile.Centre;
         piece.AddComponent<TargetPiece>().moveSpeed = PieceSpeed;
@@ -106,11 +106,4 @@ public static class TargetTemplates
         return piece;
     }
 
-    private static MeshRenderer Renderer(World world, string name, Transform parent, Mesh mesh, Material material)
-    {
-        var renderer = world.Create(name, parent).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
-    }
 }

@@ -192,11 +192,7 @@ public static class PickupTemplates
 
     private static GameObject Visual(World world, string name, Transform parent, Mesh mesh, Material material)
     {
-        var go = world.Create(name, parent);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return go;
+        return Renderers.Child(world, name, parent, mesh, material).GameObject;
     }
 
     private static WorldText Text(World world, string name, Transform parent, string text, float size, Color color)

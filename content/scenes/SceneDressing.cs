@@ -38,8 +38,6 @@ public static class SceneDressing
         var go = world.Create(name);
         go.Transform.Position = centre;
         go.Transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Cube;
-        renderer.Material = new Material(colour) { Name = name };
+        Renderers.On(go, Mesh.Cube, new Material(colour) { Name = name });
     }
 }

@@ -135,9 +135,9 @@ public static class GateTemplates
         audio.Volume = 0.55f;
 
         var visual = world.Create(GateAnimations.Visual, root.Transform).Transform;
-        Renderer(world, "Frame", visual, frame, new Material(Color.White) { Name = "GateFrame" });
+        Renderers.Child(world, "Frame", visual, frame, new Material(Color.White) { Name = "GateFrame" });
         var positive = GateArt.BonusMaterial();
-        var panel = Renderer(world, "Panel", visual, GateArt.Panel, positive);
+        var panel = Renderers.Child(world, "Panel", visual, GateArt.Panel, positive);
         var value = Label(world, "Value", visual, new Vector3(0f, GateArt.ValueHeight, -0.15f), 1.05f, GatePalette.Label, GatePalette.LabelOutline);
         var header = Label(world, "Header", visual, new Vector3(0f, GateArt.HeaderHeight, -0.25f), 0.5f, GatePalette.Header, GatePalette.LabelOutline);
         header.Text = HeaderWord(kind);
@@ -154,10 +154,10 @@ public static class GateTemplates
     /// <summary>The stat gate's progress bar in its housing under the glass; the fill grows from the left.</summary>
     private static MeshRenderer Bar(World world, Transform visual)
     {
-        Renderer(world, "BarHousing", visual, GateArt.BarHousing, new Material(Color.White) { Name = "GateBarHousing" });
+        Renderers.Child(world, "BarHousing", visual, GateArt.BarHousing, new Material(Color.White) { Name = "GateBarHousing" });
         var fill = FillMaterial(GatePalette.BarFill, "GateBar");
         fill.SetFloat("_Health", 0f);
-        var bar = Renderer(world, "Bar", visual, Mesh.Quad, fill);
+        var bar = Renderers.Child(world, "Bar", visual, Mesh.Quad, fill);
         bar.Transform.LocalPosition = new Vector3(0f, GateArt.BarHeight, -0.09f);
         bar.Transform.LocalScale = new Vector3(GateArt.BarWidth, GateArt.BarThickness, 1f);
         return bar;
@@ -205,7 +205,7 @@ public static class GateTemplates
     private static GameObject Brick(World world, Transform wall, BrickArt.Placement placement, System.Random tints)
     {
         float shade = 0.86f + 0.2f * (float)tints.NextDouble();
-        var renderer = Renderer(world, placement.IsHalf ? "HalfBrick" : "Brick", wall, placement.IsHalf ? BrickArt.Half : BrickArt.Full,
+        var renderer = Renderers.Child(world, placement.IsHalf ? "HalfBrick" : "Brick", wall, placement.IsHalf ? BrickArt.Half : BrickArt.Full,
             new Material(new Color(shade, shade * 0.96f, shade * 0.93f)) { Name = "Brick" });
         var brick = renderer.GameObject;
         brick.Transform.LocalPosition = placement.Position;
@@ -226,10 +226,10 @@ public static class GateTemplates
     {
         var fill = FillMaterial(GatePalette.WallBarFill, "WallBar");
         fill.SetFloat("_Health", 1f);
-        var bar = Renderer(world, "HealthBar", wall, Mesh.Quad, fill);
+        var bar = Renderers.Child(world, "HealthBar", wall, Mesh.Quad, fill);
         bar.Transform.LocalPosition = new Vector3(0f, BrickArt.WallHeight + 0.32f, -BrickArt.Depth / 2f - 0.05f);
         bar.Transform.LocalScale = new Vector3(2.8f, 0.2f, 1f);
-        var frame = Renderer(world, "Frame", bar.Transform, Mesh.Quad,
+        var frame = Renderers.Child(world, "Frame", bar.Transform, Mesh.Quad,
             new Material(GatePalette.BarFrame, MaterialKind.Unlit) { Name = "WallBarFrame" });
         frame.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
         frame.Transform.LocalScale = new Vector3(1.05f, 1.6f, 1f);
@@ -239,13 +239,6 @@ public static class GateTemplates
     private static Material FillMaterial(Color colour, string name) =>
         new(colour, MaterialKind.Fill) { Name = name, BackColor = GatePalette.BarBack };
 
-    private static MeshRenderer Renderer(World world, string name, Transform parent, Mesh mesh, Material material)
-    {
-        var renderer = world.Create(name, parent).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
-    }
 
     private static WorldText Label(World world, string name, Transform parent, Vector3 at, float size, Color colour, Color outline)
     {

@@ -110,9 +110,7 @@ public static class WeaponTemplates
         mesh.Layer = GameLayers.Debris;
         mesh.Transform.LocalRotation = half;
         mesh.Transform.LocalPosition = Vector3.Transform(-BonusRiflePlacement, half);
-        var renderer = mesh.AddComponent<MeshRenderer>();
-        renderer.Mesh = model.Mesh;
-        renderer.Material = new Material(Color.White) { Name = model.Name };
+        Renderers.On(mesh, model.Mesh, Renderers.White(model.Name));
         t.AddComponent<Rigidbody>().IsKinematic = true;
         var box = t.AddComponent<BoxCollider>();
         box.Center = mesh.Transform.LocalPosition + Vector3.Transform(model.Center, half);
@@ -141,9 +139,7 @@ public static class WeaponTemplates
     {
         var t = world.CreateTemplate(key);
         t.Layer = GameLayers.Debris;
-        var renderer = t.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(Color.White) { Name = material };
+        Renderers.On(t, mesh, Renderers.White(material));
         return t;
     }
 
