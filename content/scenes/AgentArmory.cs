@@ -33,7 +33,6 @@ public static class AgentArmory
         var gear = new AgentGear(CountdownBar(world, runner), text, bannerAnimator, new List<GameObject>(), new List<GameObject>());
         AmmoHud.Build(world, hud, AmmoSlots, gear.AmmoIcons, gear.AmmoFlashes);
         foreach (var model in models) ArmModel(world, model, library, gear);
-        world.Create("Killcam").AddComponent<KillcamManager>();
         var launcher = world.Create("PlayerSkill").AddComponent<PlayerSkill>();
         launcher.audio = launcher.GameObject.AddComponent<AudioPlayer>();
         launcher.skillSFX = SkillSounds.Gain;

@@ -35,6 +35,10 @@ public class ChapterSceneTests
         // The start panel waits for the mission screens to hand over to it.
         Assert.False(manager.UI!.ActiveSelf);
         Assert.NotNull(manager.targerManager);
+        var killcam = Assert.Single(host.World.Objects.FindObjectsOfType<KillcamManager>());
+        Assert.Same(killcam, KillcamManager.Instance);
+        Assert.NotNull(killcam.mainCamera);
+        Assert.NotNull(killcam.killcamCamera);
         NoErrors(host);
     }
 
