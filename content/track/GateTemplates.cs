@@ -67,24 +67,9 @@ public static class GateTemplates
     private static GameObject StatGate(World world, GateType kind, bool wall)
     {
         var parts = Build(world, StatKey(kind, wall), kind, GateArt.StatFrame, wall);
-        var gate = parts.Root.AddComponent<Gate>();
+        var gate = Wire(parts.Root.AddComponent<Gate>(), parts, wall);
         gate.gateType = kind;
-        gate.wall = wall;
-        gate.wallScript = parts.Wall;
-        gate.wallHealth = wall ? DefaultWallHealth : 0f;
-        gate.text = parts.Value;
-        gate.headerText = parts.Header;
-        gate.gainText = parts.Gain;
-        gate.renderer = parts.Panel;
-        gate.positiveMaterial = parts.Positive;
-        gate.negativeMaterial = parts.Negative;
         gate.bar = Bar(world, parts.Visual);
-        gate.animator = parts.Animator;
-        gate.audio = parts.Audio;
-        gate.upgradeSfx = GateSounds.GateCollect;
-        gate.transparentObj = parts.Panel.GameObject;
-        gate.hitParticle = parts.HitParticle;
-        gate.gateLayer = LayerMask.GetMask(GameLayers.Gates);
         return parts.Root;
     }
 
@@ -94,8 +79,15 @@ public static class GateTemplates
     private static GameObject NumberGate(World world, GateType kind, bool wall)
     {
         var parts = Build(world, NumberKey(kind, wall), kind, GateArt.NumberFrame, wall);
-        var gate = parts.Root.AddComponent<GateNumber>();
+        var gate = Wire(parts.Root.AddComponent<GateNumber>(), parts, wall);
         gate.gateType = (GateNumber.GateType)kind;
+        gate.bigNumberFontSize = BigNumberFontSize;
+        return parts.Root;
+    }
+
+    /// <summary>Connects what both kinds of gate share to the parts built for them.</summary>
+    private static T Wire<T>(T gate, Parts parts, bool wall) where T : GateBase
+    {
         gate.wall = wall;
         gate.wallScript = parts.Wall;
         gate.wallHealth = wall ? DefaultWallHealth : 0f;
@@ -108,11 +100,10 @@ public static class GateTemplates
         gate.animator = parts.Animator;
         gate.audio = parts.Audio;
         gate.upgradeSfx = GateSounds.GateCollect;
-        gate.bigNumberFontSize = BigNumberFontSize;
         gate.transparentObj = parts.Panel.GameObject;
         gate.hitParticle = parts.HitParticle;
         gate.gateLayer = LayerMask.GetMask(GameLayers.Gates);
-        return parts.Root;
+        return gate;
     }
 
     /// <summary>What both kinds of gate are made of, ready for the gate's script to be wired to.</summary>

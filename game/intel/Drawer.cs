@@ -11,7 +11,7 @@ namespace Dossier.Game;
 /// more per drawer. A hit also fills the bars of every other cabinet standing. The runner reaching it shrinks it
 /// away for good.
 /// </summary>
-public sealed class Drawer : Behaviour
+public sealed class Drawer : Behaviour, IShotBar
 {
     private const float FillDuration = 0.05f;
     private const float LevelUpStep = 0.07f;
@@ -70,6 +70,10 @@ public sealed class Drawer : Behaviour
     /// <summary>The cabinet's level: also how many sheets each opening throws.</summary>
     public int Level => paperCount;
 
+    float IShotBar.Progress { get => progress; set => progress = value; }
+
+    MeshRenderer? IShotBar.Bar => bar;
+
     /// <summary>A cabinet takes nothing from its layout record.</summary>
     public void Initialize(float value) { }
 
@@ -99,7 +103,7 @@ public sealed class Drawer : Behaviour
 
     protected override void Update()
     {
-        if (!isIncrementing) DecrementProgress();
+        if (!isIncrementing) ShotBar.Drain(this, decrementValue, Time.DeltaTime);
         isIncrementing = false;
     }
 
@@ -174,13 +178,6 @@ public sealed class Drawer : Behaviour
         paperSpawnPoint = paperSpawnPoints[sequentialIndex];
         StartRoutine(OpenAndCloseDrawer(drawer));
         sequentialIndex++;
-    }
-
-    private void DecrementProgress()
-    {
-        if (progress <= 0f) return;
-        progress = Math.Clamp(progress - decrementValue * Time.DeltaTime, 0f, 1f);
-        WriteBar();
     }
 
     private IEnumerator GetAllDrawers()
@@ -280,26 +277,14 @@ public sealed class Drawer : Behaviour
 
     private IEnumerator IncrementProgressOverTime(float amount, float duration)
     {
-        float start = progress;
-        float target = start + amount;
-        for (float elapsed = 0f; elapsed < duration; elapsed += Time.DeltaTime)
+        yield return ShotBar.Ease(this, progress + amount, duration, Time);
+        if (progress >= 1f)
         {
-            progress = Math.Clamp(start + (target - start) * Math.Clamp(elapsed / duration, 0f, 1f), 0f, 1f);
-            WriteBar();
-            yield return null;
+            progress = 0f;
+            LevelUp();
+            animator?.SetTrigger("Upgrade");
         }
-        if (target < 0f) progress = 0f;
-        else
-        {
-            progress = MathF.Min(target, 1f);
-            if (progress >= 1f)
-            {
-                progress = 0f;
-                LevelUp();
-                animator?.SetTrigger("Upgrade");
-            }
-        }
-        WriteBar();
+        ShotBar.Write(this);
     }
 
     private IEnumerator TextUpgrade()
@@ -313,6 +298,4 @@ public sealed class Drawer : Behaviour
 
     /// <summary>The label of a cabinet's level: the number followed by "X".</summary>
     public static string LevelLabel(int level) => level.ToString(CultureInfo.InvariantCulture) + "X";
-
-    private void WriteBar() => bar?.Material.SetFloat("_Health", progress);
 }
