@@ -8,10 +8,10 @@ public static class LayoutFolder
 {
     private const string SolutionFile = "Dossier.slnx";
 
-    private static readonly Lazy<string?> source = new(() => FindSource(AppContext.BaseDirectory));
+    private static readonly Lazy<string?> FoundSource = new(() => FindSource(AppContext.BaseDirectory));
 
     /// <summary>The source layouts folder above the running build, or null when the build is not inside a checkout.</summary>
-    public static string? Source => source.Value;
+    public static string? Source => FoundSource.Value;
 
     /// <summary>Walks up from <paramref name="start"/> to the folder holding the solution; null when there is none.</summary>
     public static string? FindSource(string start)
