@@ -17,12 +17,13 @@ public static class ChapterLayouts
         var layouts = new List<LevelData>();
         for (int k = 0; ; k++)
         {
-            var path = Path.Combine(Folder(chapter), $"{kind}-{k}.json");
+            var file = $"{kind}-{k}.json";
+            var path = Path.Combine(Folder(chapter), file);
             if (!System.IO.File.Exists(path)) break;
             try
             {
                 var data = LevelDataJson.Read(System.IO.File.ReadAllText(path), library.Find, $"{kind}-{k}");
-                data.sourcePath = path;
+                data.layoutFile = $"chapter-{chapter}/{file}";
                 layouts.Add(data);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)

@@ -7,6 +7,9 @@ public sealed class LevelComponent : Behaviour
 {
     public LevelData? levelData;
 
+    /// <summary>Where captures are written; null when the source tree was not found.</summary>
+    public string? layoutsFolder = LayoutFolder.Source;
+
     public void LoadLevelData() => LoadLevelData(levelData);
 
     public void LoadLevelData(LevelData? level)
@@ -22,7 +25,10 @@ public sealed class LevelComponent : Behaviour
         foreach (var record in level.gameObjects) Place(record);
     }
 
-    /// <summary>Authoring: replaces the layout's records with this root's children and writes the layout file.</summary>
+    /// <summary>
+    /// Authoring: replaces the layout's records with this root's children and writes the layout's file in
+    /// the source layouts folder. A layout without a file is captured only.
+    /// </summary>
     public void SaveLevelData()
     {
         if (levelData == null)
@@ -33,7 +39,7 @@ public sealed class LevelComponent : Behaviour
         var records = new GameObjectData[Transform.ChildCount];
         for (int i = 0; i < records.Length; i++) records[i] = Capture(Transform.GetChild(i));
         levelData.gameObjects = records;
-        if (levelData.sourcePath != null) WriteFile(levelData.sourcePath);
+        if (!string.IsNullOrEmpty(levelData.layoutFile)) WriteFile(levelData.layoutFile);
     }
 
     private void Place(GameObjectData record)
@@ -43,10 +49,7 @@ public sealed class LevelComponent : Behaviour
             Log.Warning($"A template in the LevelData is missing ('{record.templateKey}')");
             return;
         }
-        var rotation = Rotations.Euler(record.rotation);
-        var placed = Instantiate(record.template, record.position, rotation, Transform);
-        placed.Transform.Position = record.position;
-        placed.Transform.Rotation = rotation;
+        var placed = Instantiate(record.template, record.position, Rotations.Euler(record.rotation), Transform);
         InitializeGates(placed, record);
     }
 
@@ -87,15 +90,27 @@ public sealed class LevelComponent : Behaviour
         if (wall) record.Value2 = wallHealth;
     }
 
-    private void WriteFile(string path)
+    private void WriteFile(string layoutFile)
     {
+        if (layoutsFolder == null)
+        {
+            Log.Error($"Layout {layoutFile} not written: no source layouts folder was found above {AppContext.BaseDirectory}");
+            return;
+        }
+        var path = LayoutFolder.FileIn(layoutsFolder, layoutFile);
+        if (path == null)
+        {
+            Log.Error($"Layout {layoutFile} not written: the name leads out of {layoutsFolder}");
+            return;
+        }
         try
         {
+            var text = LevelDataJson.Write(levelData!);
             var temp = path + ".tmp";
-            System.IO.File.WriteAllText(temp, LevelDataJson.Write(levelData!));
+            System.IO.File.WriteAllText(temp, text);
             System.IO.File.Move(temp, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Error($"Layout could not be written to {path}: {e.Message}");
         }

@@ -8,8 +8,8 @@ public sealed class LevelData
 {
     public GameObjectData[] gameObjects = [];
 
-    /// <summary>Where the layout was read from; the capture writes back there.</summary>
-    public string? sourcePath;
+    /// <summary>The layout's file inside the layouts folder ("chapter-1/track-0.json"); the capture writes back there.</summary>
+    public string? layoutFile;
 
     public string name = "";
 }

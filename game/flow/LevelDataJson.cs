@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Dossier.Engine;
@@ -8,12 +9,15 @@ namespace Dossier.Game;
 /// <summary>
 /// The layout file format: a JSON object with "gameObjects", each record naming its template by key
 /// with position and rotation as [x, y, z] arrays. Reading resolves the keys against the scene's templates.
+/// Writing puts one record on a line, so a layout reads and diffs object by object; reading takes the
+/// text in any layout, the older one with every number on its own line included.
 /// </summary>
 public static class LevelDataJson
 {
+    private const string RecordsKey = "gameObjects";
+
     private static readonly JsonSerializerOptions Options = new()
     {
-        WriteIndented = true,
         Converters = { new Vector3ArrayConverter() },
     };
 
@@ -33,25 +37,30 @@ public static class LevelDataJson
         return data;
     }
 
+    /// <summary>
+    /// The layout as file text: each record serialized whole on its own line, numbers in their shortest form
+    /// that reads back to the same float.
+    /// </summary>
     public static string Write(LevelData data)
     {
-        var file = new LayoutFile
-        {
-            GameObjects = data.gameObjects.Select(g => new LayoutRecord
-            {
-                Template = g.templateKey,
-                Position = g.position,
-                Rotation = g.rotation,
-                Value = g.Value,
-                Value2 = g.Value2,
-            }).ToList(),
-        };
-        return JsonSerializer.Serialize(file, Options);
+        var text = new StringBuilder($"{{\n  \"{RecordsKey}\": [");
+        for (int i = 0; i < data.gameObjects.Length; i++)
+            text.Append(i == 0 ? "\n    " : ",\n    ").Append(JsonSerializer.Serialize(Record(data.gameObjects[i]), Options));
+        return text.Append("\n  ]\n}\n").ToString();
     }
+
+    private static LayoutRecord Record(GameObjectData g) => new()
+    {
+        Template = g.templateKey,
+        Position = g.position,
+        Rotation = g.rotation,
+        Value = g.Value,
+        Value2 = g.Value2,
+    };
 
     private sealed class LayoutFile
     {
-        [JsonPropertyName("gameObjects")] public List<LayoutRecord>? GameObjects { get; set; }
+        [JsonPropertyName(RecordsKey)] public List<LayoutRecord>? GameObjects { get; set; }
     }
 
     private sealed class LayoutRecord

@@ -125,11 +125,12 @@ public class GameManagerTests
         };
         chapter.Track.Transform.Position = new(3, 0, 7);
         chapter.Track.LoadLevelData(layout);
-        var path = Path.Combine(Path.GetTempPath(), $"layout-{Guid.NewGuid():N}.json");
-        chapter.Track.levelData = new LevelData { sourcePath = path };
+        var folder = Directory.CreateTempSubdirectory("dossier-layouts-");
+        chapter.Track.layoutsFolder = folder.FullName;
+        chapter.Track.levelData = new LevelData { layoutFile = "track-0.json" };
         chapter.Track.SaveLevelData();
-        var back = LevelDataJson.Read(System.IO.File.ReadAllText(path), key => key == "marker" ? chapter.Marker : null);
-        System.IO.File.Delete(path);
+        var back = LevelDataJson.Read(System.IO.File.ReadAllText(Path.Combine(folder.FullName, "track-0.json")), key => key == "marker" ? chapter.Marker : null);
+        folder.Delete(recursive: true);
         Assert.Equal(2, back.gameObjects.Length);
         for (int i = 0; i < 2; i++)
         {
