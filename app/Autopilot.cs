@@ -14,7 +14,7 @@ public sealed class Autopilot
 {
     private const float PressDelay = 0.8f;
     private const float PointerY = 700f;
-    private const float PointerCentre = 540f;
+    private const float PointerCentre = Canvas.DefaultReferenceWidth / 2f;
     private const float PointerMin = 140f;
     private const float PointerMax = 940f;
     private const float MaxDragPerFrame = 25f;

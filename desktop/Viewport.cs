@@ -1,3 +1,5 @@
+using Dossier.Engine;
+
 namespace Dossier.Desktop;
 
 /// <summary>
@@ -6,8 +8,8 @@ namespace Dossier.Desktop;
 /// </summary>
 public readonly record struct Viewport(int X, int Y, int Width, int Height)
 {
-    public const float ReferenceWidth = 1080f;
-    public const float ReferenceHeight = 1920f;
+    public const float ReferenceWidth = Canvas.DefaultReferenceWidth;
+    public const float ReferenceHeight = Canvas.DefaultReferenceHeight;
 
     public float Scale => Width / ReferenceWidth;
 

@@ -9,7 +9,6 @@ namespace Dossier.Content;
 /// </summary>
 public static class AmmoHud
 {
-    private static readonly Vector2 Corner = new(0f, 0f);
     private static readonly Vector2 First = new(70f, 80f);
     private static readonly Vector2 IconSize = new(40f, 100f);
     private static readonly Vector2 FlashSize = new(110f, 110f);
@@ -31,10 +30,6 @@ public static class AmmoHud
     }
 
     /// <summary>An image centred on <paramref name="centre"/>, measured from the screen's bottom-left corner.</summary>
-    private static GameObject Slot(World world, string name, Transform row, Vector2 centre, Vector2 size, Sprite sprite)
-    {
-        var image = UiFactory.Panel(world, name, row, Corner, centre, size, Color.White, sprite);
-        image.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
-        return image.GameObject;
-    }
+    private static GameObject Slot(World world, string name, Transform row, Vector2 centre, Vector2 size, Sprite sprite) =>
+        UiFactory.Panel(world, name, row, UiRect.BottomLeft.At(centre).Sized(size).PivotAt(UiRect.Middle), Color.White, sprite).GameObject;
 }

@@ -34,9 +34,8 @@ public static class EvolveHud
 
     public static EvolveBar Build(World world, Transform hud, Transform pieceAnchor)
     {
-        var root = UiFactory.Panel(world, "EvolveBar", hud, new Vector2(0.5f, 1f), Position, Size, Color.White,
+        var root = UiFactory.Panel(world, "EvolveBar", hud, UiRect.Top.At(Position).Sized(Size).PivotAt(UiRect.Middle), Color.White,
             Sprites.RoundedPanel(Size.X / Size.Y, UiFactory.Ink.WithAlpha(0.55f))).GameObject;
-        root.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
         var bar = root.AddComponent<EvolveBar>();
         bar.group = root.AddComponent<CanvasGroup>();
         bar.animator = new Animator { Controller = PopAnimations.LevelUpPulse };
@@ -58,7 +57,7 @@ public static class EvolveHud
         bar.marker = Centred(world, root.Transform, "Marker", bar.markerStart, new Vector2(72f, 72f), Color.White, WeaponSprites.CartridgeFlash)
             .GetComponent<RectTransform>();
         bar.bonusText = UiFactory.Label(world, "BonusText", root.Transform, EvolveBar.RewardText(Rewards[0]), 32, UiFactory.Accent,
-            new Vector2(0.5f, 0.5f), new Vector2(0f, -27f), new Vector2(500f, 40f));
+            UiRect.Centre.At(0f, -27f).Sized(500f, 40f));
         bar.particle = Glitter(world, pieceAnchor);
         return bar;
     }
@@ -72,12 +71,8 @@ public static class EvolveHud
         return image;
     }
 
-    private static Image Centred(World world, Transform parent, string name, Vector2 at, Vector2 size, Color color, Sprite? sprite = null)
-    {
-        var image = UiFactory.Panel(world, name, parent, new Vector2(0.5f, 0.5f), at, size, color, sprite);
-        image.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
-        return image;
-    }
+    private static Image Centred(World world, Transform parent, string name, Vector2 at, Vector2 size, Color color, Sprite? sprite = null) =>
+        UiFactory.Panel(world, name, parent, UiRect.Centre.At(at).Sized(size), color, sprite);
 
     /// <summary>A small golden burst where the pieces arrive, played as each fill starts.</summary>
     private static ParticleEffect Glitter(World world, Transform anchor)

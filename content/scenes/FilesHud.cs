@@ -6,11 +6,10 @@ namespace Dossier.Content;
 /// <summary>The files held, at the top left beside the wallet: a dark pill with a dossier folder and the count.</summary>
 public static class FilesHud
 {
-    private static readonly Vector2 Position = new(340f, -150f);
-    private static readonly Vector2 Size = new(250f, 86f);
+    private static readonly UiRect Pill = UiRect.TopLeft.At(340f, -150f).Sized(250f, 86f);
 
     /// <summary>Builds the counter into the HUD canvas and returns the label that shows the count.</summary>
     public static TextLabel Build(World world, Transform hud) =>
-        UiFactory.CounterPill(world, ("Files", "FolderIcon", "FilesText"), hud, Position, Size, Sprites.Folder(), new Vector2(78f, 60f),
+        UiFactory.CounterPill(world, ("Files", "FolderIcon", "FilesText"), hud, Pill, Sprites.Folder(), new Vector2(78f, 60f),
             102f, UiFactory.Paper);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
@@ -11,14 +10,13 @@ public static class GameHud
     public static Transform Build(World world, GameManager manager)
     {
         var canvas = UiFactory.Canvas(world, "HUD");
-        var top = new Vector2(0.5f, 1f);
-        UiFactory.Panel(world, "TopShade", canvas.Transform, top, Vector2.Zero, new Vector2(1080, 230), new Color(0, 0, 0, 0.18f));
+        UiFactory.Panel(world, "TopShade", canvas.Transform, UiRect.Top.Sized(Canvas.DefaultReferenceWidth, 230), new Color(0, 0, 0, 0.18f));
         manager.chapterText = UiFactory.Label(world, "ChapterText", canvas.Transform, "Chapter 1", 54, Color.White,
-            new Vector2(0, 1), new Vector2(60, -60), new Vector2(420, 80), TextAnchor.MiddleLeft);
-        var badge = UiFactory.Panel(world, "TargetBadge", canvas.Transform, new Vector2(1, 1), new Vector2(-50, -50),
-            new Vector2(360, 100), Color.White, Sprites.RoundedPanel(3.6f, UiFactory.Ink.WithAlpha(0.85f)));
+            UiRect.TopLeft.At(60, -60).Sized(420, 80), TextAnchor.MiddleLeft);
+        var badge = UiFactory.Panel(world, "TargetBadge", canvas.Transform, UiRect.TopRight.At(-50, -50).Sized(360, 100), Color.White,
+            Sprites.RoundedPanel(3.6f, UiFactory.Ink.WithAlpha(0.85f)));
         manager.targetCountText = UiFactory.Label(world, "TargetCountText", badge.Transform, "Target 1/3", 50, UiFactory.Accent,
-            new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(360, 100));
+            UiRect.Centre.At(0, 4).Sized(360, 100));
         world.Create("PlayerMoney").AddComponent<PlayerMoney>().text = WalletHud.Build(world, canvas.Transform);
         world.Create("PlayerFiles").AddComponent<PlayerFiles>().text = FilesHud.Build(world, canvas.Transform);
         manager.UI = StartPanel(world, canvas.Transform, manager);
@@ -31,15 +29,13 @@ public static class GameHud
         var catcher = panel.AddComponent<Image>();
         catcher.Color = Color.Clear;
         panel.AddComponent<Button>().OnClick.AddListener(manager.StartLevel);
-        var bottom = new Vector2(0.5f, 0f);
-        UiFactory.Panel(world, "Shade", panel.Transform, bottom, Vector2.Zero, new Vector2(1080, 760), new Color(0, 0, 0, 0.22f));
-        UiFactory.Panel(world, "Arrows", panel.Transform, bottom, new Vector2(0, 470), new Vector2(640, 160), Color.White,
+        UiFactory.Panel(world, "Shade", panel.Transform, UiRect.Bottom.Sized(Canvas.DefaultReferenceWidth, 760), new Color(0, 0, 0, 0.22f));
+        UiFactory.Panel(world, "Arrows", panel.Transform, UiRect.Bottom.At(0, 470).Sized(640, 160), Color.White,
             Sprites.Arrows(Color.White.WithAlpha(0.9f)));
-        UiFactory.Panel(world, "Hand", panel.Transform, bottom, new Vector2(0, 390), new Vector2(170, 212), Color.White, Sprites.Hand());
-        UiFactory.Label(world, "TapToPlay", panel.Transform, "TAP TO PLAY", 96, Color.White, bottom, new Vector2(0, 240),
-            new Vector2(1000, 130));
-        UiFactory.Label(world, "DragHint", panel.Transform, "Drag left and right to steer", 44, Palette.Bulb, bottom,
-            new Vector2(0, 150), new Vector2(1000, 70));
+        UiFactory.Panel(world, "Hand", panel.Transform, UiRect.Bottom.At(0, 390).Sized(170, 212), Color.White, Sprites.Hand());
+        UiFactory.Label(world, "TapToPlay", panel.Transform, "TAP TO PLAY", 96, Color.White, UiRect.Bottom.At(0, 240).Sized(1000, 130));
+        UiFactory.Label(world, "DragHint", panel.Transform, "Drag left and right to steer", 44, Palette.Bulb,
+            UiRect.Bottom.At(0, 150).Sized(1000, 70));
         return panel;
     }
 }

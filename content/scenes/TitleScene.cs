@@ -38,17 +38,15 @@ public static class TitleScene
     {
         var canvas = UiFactory.Canvas(world, "TitleUI");
         var title = canvas.AddComponent<TitleScreen>();
-        var top = new Vector2(0.5f, 1f);
-        UiFactory.Panel(world, "Folder", canvas.Transform, top, new Vector2(0, -60), new Vector2(440, 340), Color.White, Sprites.Folder());
-        UiFactory.Label(world, "Stamp", canvas.Transform, "TOP SECRET", 50, Color.White, top, new Vector2(0, -213), new Vector2(440, 80));
-        UiFactory.Label(world, "Title", canvas.Transform, "DOSSIER", 150, Color.White, top, new Vector2(0, -410), new Vector2(1000, 180));
-        UiFactory.Label(world, "Tagline", canvas.Transform, "Run. Shoot. Steal the files.", 50, Palette.Bulb, top,
-            new Vector2(0, -590), new Vector2(1000, 80));
-        var bottom = new Vector2(0.5f, 0f);
-        title.chapterLabel = UiFactory.Label(world, "Chapter", canvas.Transform, "Chapter 1", 52, Color.White, bottom,
-            new Vector2(0, 400), new Vector2(800, 80));
-        var start = UiFactory.Button(world, "StartButton", canvas.Transform, "START", bottom, new Vector2(0, 250),
-            new Vector2(560, 160), UiFactory.Accent, UiFactory.Ink);
+        UiFactory.Panel(world, "Folder", canvas.Transform, UiRect.Top.At(0, -60).Sized(440, 340), Color.White, Sprites.Folder());
+        UiFactory.Label(world, "Stamp", canvas.Transform, "TOP SECRET", 50, Color.White, UiRect.Top.At(0, -213).Sized(440, 80));
+        UiFactory.Label(world, "Title", canvas.Transform, "DOSSIER", 150, Color.White, UiRect.Top.At(0, -410).Sized(1000, 180));
+        UiFactory.Label(world, "Tagline", canvas.Transform, "Run. Shoot. Steal the files.", 50, Palette.Bulb,
+            UiRect.Top.At(0, -590).Sized(1000, 80));
+        title.chapterLabel = UiFactory.Label(world, "Chapter", canvas.Transform, "Chapter 1", 52, Color.White,
+            UiRect.Bottom.At(0, 400).Sized(800, 80));
+        var start = UiFactory.Button(world, "StartButton", canvas.Transform, "START", UiRect.Bottom.At(0, 250).Sized(560, 160),
+            UiFactory.Accent, UiFactory.Ink);
         start.OnClick.AddListener(title.StartGame);
     }
 }

@@ -50,16 +50,16 @@ public static class IncomingMessageScreen
         float height = Canvas.DefaultReferenceHeight / MessageAnimations.BlindCount;
         for (int i = 0; i < MessageAnimations.BlindCount; i++)
         {
-            var blind = UiFactory.Panel(world, MessageAnimations.Blind(i), root, new Vector2(0.5f, 1f), new Vector2(0f, -i * height),
-                new Vector2(Canvas.DefaultReferenceWidth, height + 1f), i % 2 == 0 ? Blinds : Blinds.Scaled(1.12f));
+            var blind = UiFactory.Panel(world, MessageAnimations.Blind(i), root,
+                UiRect.Top.At(0f, -i * height).Sized(Canvas.DefaultReferenceWidth, height + 1f), i % 2 == 0 ? Blinds : Blinds.Scaled(1.12f));
             blind.Transform.LocalScale = new Vector3(1f, 0f, 1f);
         }
     }
 
     private static void Header(World world, Transform root)
     {
-        var header = UiFactory.Label(world, MessageAnimations.Header, root, "INCOMING MESSAGE", 66, UiFactory.Accent, new Vector2(0.5f, 0f),
-            new Vector2(24f, 1650f), new Vector2(900f, 90f));
+        var header = UiFactory.Label(world, MessageAnimations.Header, root, "INCOMING MESSAGE", 66, UiFactory.Accent,
+            UiRect.Bottom.At(24f, 1650f).Sized(900f, 90f));
         Pivoted(header.GameObject);
         header.Transform.LocalScale = Vector3.Zero;
         Hidden(world, root, MessageAnimations.Dot, new Vector2(-352f, 1652f), new Vector2(34f, 34f),
@@ -69,25 +69,21 @@ public static class IncomingMessageScreen
     /// <summary>HQ's note on paper, stamped, unfolding from its top edge under the phone.</summary>
     private static void Card(World world, Transform root)
     {
-        var card = UiFactory.Panel(world, MessageAnimations.Card, root, new Vector2(0.5f, 0f), new Vector2(0f, 1060f), CardSize, Color.White,
-            Paper());
-        var rect = card.GetComponent<RectTransform>()!;
-        rect.Pivot = new Vector2(0.5f, 1f);
+        var card = UiFactory.Panel(world, MessageAnimations.Card, root, UiRect.Bottom.At(0f, 1060f).Sized(CardSize).PivotAt(new Vector2(0.5f, 1f)),
+            Color.White, Paper());
         card.Transform.LocalScale = Vector3.Zero;
-        var topLeft = new Vector2(0f, 1f);
-        Plain(UiFactory.Label(world, "From", card.Transform, "FROM: HQ", 40, UiFactory.Ink.WithAlpha(0.6f), topLeft, new Vector2(56f, -40f),
-            new Vector2(500f, 56f), TextAnchor.MiddleLeft));
-        Plain(UiFactory.Label(world, "Subject", card.Transform, "YOUR NEXT ASSIGNMENT", 50, UiFactory.Ink, topLeft, new Vector2(56f, -96f),
-            new Vector2(700f, 64f), TextAnchor.MiddleLeft));
-        var stamp = UiFactory.Panel(world, "Stamp", card.Transform, new Vector2(1f, 1f), new Vector2(-40f, -36f), new Vector2(270f, 70f), Color.White,
+        Plain(UiFactory.Label(world, "From", card.Transform, "FROM: HQ", 40, UiFactory.Ink.WithAlpha(0.6f),
+            UiRect.TopLeft.At(56f, -40f).Sized(500f, 56f), TextAnchor.MiddleLeft));
+        Plain(UiFactory.Label(world, "Subject", card.Transform, "YOUR NEXT ASSIGNMENT", 50, UiFactory.Ink,
+            UiRect.TopLeft.At(56f, -96f).Sized(700f, 64f), TextAnchor.MiddleLeft));
+        var stamp = UiFactory.Panel(world, "Stamp", card.Transform, UiRect.TopRight.At(-40f, -36f).Sized(270f, 70f), Color.White,
             Sprites.RoundedPanel(270f / 70f, UiFactory.Stamp));
-        Plain(UiFactory.Label(world, "StampText", stamp.Transform, "TOP SECRET", 38, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0f, 3f),
-            new Vector2(270f, 70f)));
-        UiFactory.Panel(world, "Rule", card.Transform, topLeft, new Vector2(56f, -176f), new Vector2(CardSize.X - 112f, 4f), UiFactory.Ink.WithAlpha(0.25f));
-        Plain(UiFactory.Label(world, "Body", card.Transform, Body, 44, UiFactory.Ink, topLeft, new Vector2(56f, -204f),
-            new Vector2(CardSize.X - 112f, 340f), TextAnchor.UpperLeft));
-        Plain(UiFactory.Label(world, "Signature", card.Transform, "- Control", 40, UiFactory.Ink.WithAlpha(0.7f), new Vector2(1f, 0f),
-            new Vector2(-56f, 40f), new Vector2(400f, 56f), TextAnchor.MiddleRight));
+        Plain(UiFactory.Label(world, "StampText", stamp.Transform, "TOP SECRET", 38, Color.White, UiRect.Centre.At(0f, 3f).Sized(270f, 70f)));
+        UiFactory.Panel(world, "Rule", card.Transform, UiRect.TopLeft.At(56f, -176f).Sized(CardSize.X - 112f, 4f), UiFactory.Ink.WithAlpha(0.25f));
+        Plain(UiFactory.Label(world, "Body", card.Transform, Body, 44, UiFactory.Ink, UiRect.TopLeft.At(56f, -204f).Sized(CardSize.X - 112f, 340f),
+            TextAnchor.UpperLeft));
+        Plain(UiFactory.Label(world, "Signature", card.Transform, "- Control", 40, UiFactory.Ink.WithAlpha(0.7f),
+            UiRect.BottomRight.At(-56f, 40f).Sized(400f, 56f), TextAnchor.MiddleRight));
     }
 
     /// <summary>A sheet with gently rounded corners and a thin shadow under its lower edge.</summary>
@@ -97,8 +93,8 @@ public static class IncomingMessageScreen
 
     private static Button CloseButton(World world, Transform root)
     {
-        var button = UiFactory.Button(world, ButtonName, root, "ACCEPT MISSION", new Vector2(0.5f, 0f), new Vector2(0f, 170f),
-            new Vector2(640f, 150f), UiFactory.Accent, UiFactory.Ink);
+        var button = UiFactory.Button(world, ButtonName, root, "ACCEPT MISSION", UiRect.Bottom.At(0f, 170f).Sized(640f, 150f),
+            UiFactory.Accent, UiFactory.Ink);
         Pivoted(button.GameObject);
         button.Transform.LocalScale = Vector3.Zero;
         button.GameObject.SetActive(false);
@@ -107,7 +103,7 @@ public static class IncomingMessageScreen
 
     private static Image Hidden(World world, Transform root, string name, Vector2 at, Vector2 size, Sprite sprite)
     {
-        var image = UiFactory.Panel(world, name, root, new Vector2(0.5f, 0f), at, size, Color.White, sprite);
+        var image = UiFactory.Panel(world, name, root, UiRect.Bottom.At(at).Sized(size), Color.White, sprite);
         Pivoted(image.GameObject);
         image.PreserveAspect = true;
         image.Transform.LocalScale = Vector3.Zero;

@@ -23,11 +23,11 @@ public static class LevelTransition
     public static Animator Build(World world)
     {
         var canvas = UiFactory.Canvas(world, "TransitionUI", sortOrder: 30);
-        float height = 1920f / BlindCount;
+        float height = Canvas.DefaultReferenceHeight / BlindCount;
         for (int i = 0; i < BlindCount; i++)
         {
-            var blind = UiFactory.Panel(world, Blind(i), canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -i * height),
-                new Vector2(1080f, height + 2f), Color.Black);
+            var blind = UiFactory.Panel(world, Blind(i), canvas.Transform,
+                UiRect.Top.At(0f, -i * height).Sized(Canvas.DefaultReferenceWidth, height + 2f), Color.Black);
             blind.Transform.LocalScale = new Vector3(1f, 0f, 1f);
         }
         var animator = canvas.AddComponent<Animator>();

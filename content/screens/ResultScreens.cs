@@ -13,7 +13,6 @@ public static class ResultScreens
     public const string ContinueButton = "ContinueButton";
     public const string RetryButton = "RetryButton";
     public static readonly Color Success = Color.Hex("#3FA45B");
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 CardSize = new(880f, 1180f);
 
     public static LevelComplete Build(World world, GameManager manager)
@@ -36,21 +35,20 @@ public static class ResultScreens
         var screen = UiFactory.Stretched(world, look.Name, canvas);
         var shade = screen.AddComponent<Image>();
         shade.Color = UiFactory.Ink.WithAlpha(0.82f);
-        var card = UiFactory.Panel(world, "Card", screen.Transform, Centre, new Vector2(0f, 40f), CardSize, Color.White,
+        var card = UiFactory.Panel(world, "Card", screen.Transform, UiRect.Centre.At(0f, 40f).Sized(CardSize), Color.White,
             Sprites.RoundedPanel(CardSize.X / CardSize.Y, UiFactory.Paper));
         card.GameObject.AddComponent<Animator>().Controller = ResultArt.CardOpen;
-        var top = new Vector2(0.5f, 1f);
-        var header = UiFactory.Panel(world, "Header", card.Transform, top, new Vector2(0f, -30f), new Vector2(800f, 170f), Color.White,
+        var header = UiFactory.Panel(world, "Header", card.Transform, UiRect.Top.At(0f, -30f).Sized(800f, 170f), Color.White,
             Sprites.RoundedPanel(800f / 170f, look.Colour));
-        UiFactory.Label(world, "Title", header.Transform, look.Title, 72, Color.White, Centre, new Vector2(0f, 6f), new Vector2(780f, 150f));
-        UiFactory.Panel(world, "Emblem", card.Transform, top, new Vector2(0f, -240f), new Vector2(300f, 230f), Color.White, look.Emblem);
-        var subtitle = UiFactory.Label(world, "Subtitle", card.Transform, look.Subtitle, 52, UiFactory.Ink, top, new Vector2(0f, -500f),
-            new Vector2(800f, 80f));
+        UiFactory.Label(world, "Title", header.Transform, look.Title, 72, Color.White, UiRect.Centre.At(0f, 6f).Sized(780f, 150f));
+        UiFactory.Panel(world, "Emblem", card.Transform, UiRect.Top.At(0f, -240f).Sized(300f, 230f), Color.White, look.Emblem);
+        var subtitle = UiFactory.Label(world, "Subtitle", card.Transform, look.Subtitle, 52, UiFactory.Ink,
+            UiRect.Top.At(0f, -500f).Sized(800f, 80f));
         subtitle.OutlineColor = null;
         var coins = Row(world, card.Transform, "Coins", "COINS", CoinArt.Icon(), -600f);
         var experience = Row(world, card.Transform, "Experience", "EXPERIENCE", ResultArt.Star(), -745f);
-        var button = UiFactory.Button(world, look.ButtonName, card.Transform, look.Action, new Vector2(0.5f, 0f), new Vector2(0f, 110f),
-            new Vector2(600f, 150f), look.Colour, Color.White);
+        var button = UiFactory.Button(world, look.ButtonName, card.Transform, look.Action, UiRect.Bottom.At(0f, 110f).Sized(600f, 150f),
+            look.Colour, Color.White);
         button.OnClick.AddListener(manager.Retry);
         screen.SetActive(false);
         return (screen, coins, experience);
@@ -59,16 +57,14 @@ public static class ResultScreens
     /// <summary>A strip with an icon, a caption and the amount on the right; returns the amount's label.</summary>
     private static TextLabel Row(World world, Transform card, string name, string caption, Sprite icon, float y)
     {
-        var top = new Vector2(0.5f, 1f);
-        var strip = UiFactory.Panel(world, name, card, top, new Vector2(0f, y), new Vector2(760f, 120f), Color.White,
+        var strip = UiFactory.Panel(world, name, card, UiRect.Top.At(0f, y).Sized(760f, 120f), Color.White,
             Sprites.RoundedPanel(760f / 120f, UiFactory.Ink.WithAlpha(0.1f)));
-        var left = new Vector2(0f, 0.5f);
-        UiFactory.Panel(world, name + "Icon", strip.Transform, left, new Vector2(24f, 0f), new Vector2(90f, 90f), Color.White, icon);
-        var label = UiFactory.Label(world, name + "Caption", strip.Transform, caption, 50, UiFactory.Ink, left, new Vector2(140f, 2f),
-            new Vector2(360f, 90f), TextAnchor.MiddleLeft);
+        UiFactory.Panel(world, name + "Icon", strip.Transform, UiRect.Left.At(24f, 0f).Sized(90f, 90f), Color.White, icon);
+        var label = UiFactory.Label(world, name + "Caption", strip.Transform, caption, 50, UiFactory.Ink, UiRect.Left.At(140f, 2f).Sized(360f, 90f),
+            TextAnchor.MiddleLeft);
         label.OutlineColor = null;
-        var amount = UiFactory.Label(world, name + "Text", strip.Transform, "X0", 68, UiFactory.Ink, new Vector2(1f, 0.5f),
-            new Vector2(-30f, 2f), new Vector2(300f, 100f), TextAnchor.MiddleRight);
+        var amount = UiFactory.Label(world, name + "Text", strip.Transform, "X0", 68, UiFactory.Ink, UiRect.Right.At(-30f, 2f).Sized(300f, 100f),
+            TextAnchor.MiddleRight);
         amount.OutlineColor = null;
         return amount;
     }

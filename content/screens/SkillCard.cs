@@ -12,30 +12,29 @@ public static class SkillCard
 {
     public static readonly Vector2 Size = new(330f, 600f);
 
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Ink = UiFactory.Ink;
+
+    /// <summary>The card's parts are placed from its bottom edge and scale about their own centres.</summary>
+    private static readonly UiRect OnCard = UiRect.Bottom.PivotAt(UiRect.Middle);
 
     /// <summary>The parts of a card that the draft fills in.</summary>
     public readonly record struct Parts(Image Face, TextLabel Header, TextLabel Description, TextLabel Cost, Image Icon);
 
     public static Parts Build(World world, Transform row, int number, Vector2 position, Action pick)
     {
-        var face = UiFactory.Panel(world, SkillScreenAnimations.Card(number), row, Bottom, position, Size, Color.White,
+        var face = UiFactory.Panel(world, SkillScreenAnimations.Card(number), row, UiRect.Bottom.At(position).Sized(Size), Color.White,
             Sprites.RoundedPanel(Size.X / Size.Y, Color.White));
-        face.GetComponent<RectTransform>()!.Pivot = Bottom;
         face.RaycastTarget = true;
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddListener(pick);
         var card = face.Transform;
-        var header = Centred(UiFactory.Label(world, "Header", card, "", 42, Color.White, Bottom, new Vector2(0f, 524f), new Vector2(300f, 126f)));
-        Centred(UiFactory.Panel(world, "Paper", card, Bottom, new Vector2(0f, 246f), new Vector2(302f, 412f), Color.White,
-            Rounded(302f / 412f, 0.05f, UiFactory.Paper)));
-        Centred(UiFactory.Panel(world, "IconDisc", card, Bottom, new Vector2(0f, 360f), new Vector2(156f, 156f), Color.White, Disc()));
-        var icon = Centred(UiFactory.Panel(world, "Icon", card, Bottom, new Vector2(0f, 360f), new Vector2(118f, 118f), Color.White));
+        var header = UiFactory.Label(world, "Header", card, "", 42, Color.White, OnCard.At(0f, 524f).Sized(300f, 126f));
+        UiFactory.Panel(world, "Paper", card, OnCard.At(0f, 246f).Sized(302f, 412f), Color.White, Rounded(302f / 412f, 0.05f, UiFactory.Paper));
+        UiFactory.Panel(world, "IconDisc", card, OnCard.At(0f, 360f).Sized(156f, 156f), Color.White, Disc());
+        var icon = UiFactory.Panel(world, "Icon", card, OnCard.At(0f, 360f).Sized(118f, 118f), Color.White);
         icon.PreserveAspect = true;
-        var description = Centred(UiFactory.Label(world, "Description", card, "", 32, Ink, Bottom, new Vector2(0f, 214f),
-            new Vector2(284f, 132f)));
+        var description = UiFactory.Label(world, "Description", card, "", 32, Ink, OnCard.At(0f, 214f).Sized(284f, 132f));
         description.OutlineColor = null;
         var cost = Price(world, card);
         Stamp(world, card, number);
@@ -45,30 +44,23 @@ public static class SkillCard
     /// <summary>The price pill: the files folder and the number of files.</summary>
     private static TextLabel Price(World world, Transform card)
     {
-        var size = new Vector2(206f, 76f);
-        var pill = Centred(UiFactory.Panel(world, "Price", card, Bottom, new Vector2(0f, 98f), size, Color.White,
-            Sprites.RoundedPanel(size.X / size.Y, Ink.WithAlpha(0.92f))));
-        var left = new Vector2(0f, 0.5f);
-        UiFactory.Panel(world, "FilesIcon", pill.Transform, left, new Vector2(22f, 3f), new Vector2(64f, 49f), Color.White, Sprites.Folder());
-        return UiFactory.Label(world, "Cost", pill.Transform, "0", 50, UiFactory.Accent, left, new Vector2(96f, 4f), new Vector2(100f, 70f),
+        var place = OnCard.At(0f, 98f).Sized(206f, 76f);
+        var pill = UiFactory.Panel(world, "Price", card, place, Color.White,
+            Sprites.RoundedPanel(place.Size.X / place.Size.Y, Ink.WithAlpha(0.92f)));
+        UiFactory.Panel(world, "FilesIcon", pill.Transform, UiRect.Left.At(22f, 3f).Sized(64f, 49f), Color.White, Sprites.Folder());
+        return UiFactory.Label(world, "Cost", pill.Transform, "0", 50, UiFactory.Accent, UiRect.Left.At(96f, 4f).Sized(100f, 70f),
             TextAnchor.MiddleLeft);
     }
 
     /// <summary>Hidden (scale 0) until the pick's animation slams it onto the card.</summary>
     private static void Stamp(World world, Transform card, int number)
     {
-        var stamp = Centred(UiFactory.Panel(world, SkillScreenAnimations.Stamp(number), card, Bottom, new Vector2(0f, 300f),
-            new Vector2(286f, 104f), Color.White, StampFrame()));
+        var stamp = UiFactory.Panel(world, SkillScreenAnimations.Stamp(number), card, OnCard.At(0f, 300f).Sized(286f, 104f), Color.White,
+            StampFrame());
         stamp.Transform.LocalScale = Vector3.Zero;
-        var text = UiFactory.Label(world, "StampText", stamp.Transform, "APPROVED", 46, SkillPalette.StampRed, new Vector2(0.5f, 0.5f),
-            new Vector2(0f, 2f), new Vector2(280f, 90f));
+        var text = UiFactory.Label(world, "StampText", stamp.Transform, "APPROVED", 46, SkillPalette.StampRed,
+            UiRect.Centre.At(0f, 2f).Sized(280f, 90f));
         text.OutlineColor = Color.White.WithAlpha(0.6f);
-    }
-
-    private static T Centred<T>(T part) where T : Component
-    {
-        part.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
-        return part;
     }
 
     private static Sprite Rounded(float aspect, float radius, Color colour) =>

@@ -17,7 +17,6 @@ public static class SkillScreen
     /// <summary>The cards' centres across the screen, from its middle.</summary>
     public static readonly float[] CardX = [-352f, 0f, 352f];
 
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private const float TopBar = 230f;
     private const float TitleY = 1400f;
 
@@ -51,8 +50,8 @@ public static class SkillScreen
     /// </summary>
     private static void Shade(World world, Transform screen)
     {
-        var shade = UiFactory.Panel(world, "Shade", screen, Bottom, Vector2.Zero,
-            new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight - TopBar), UiFactory.Ink.WithAlpha(0.45f));
+        var shade = UiFactory.Panel(world, "Shade", screen,
+            UiRect.Bottom.Sized(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight - TopBar), UiFactory.Ink.WithAlpha(0.45f));
         shade.RaycastTarget = true;
         Band(world, screen, "CardsBand", CardsBottom - 70f, SkillCard.Size.Y + 110f);
         Band(world, screen, "TitleBand", TitleY - 110f, 200f);
@@ -66,18 +65,17 @@ public static class SkillScreen
         for (int i = 0; i < layers; i++)
         {
             float grow = (layers - 1 - i) * feather;
-            UiFactory.Panel(world, name, screen, Bottom, new Vector2(0f, bottom - grow),
-                new Vector2(Canvas.DefaultReferenceWidth, height + 2f * grow), UiFactory.Ink.WithAlpha(0.1f));
+            UiFactory.Panel(world, name, screen, UiRect.Bottom.At(0f, bottom - grow).Sized(Canvas.DefaultReferenceWidth, height + 2f * grow),
+                UiFactory.Ink.WithAlpha(0.1f));
         }
     }
 
     private static void Title(World world, Transform screen)
     {
-        var title = UiFactory.Label(world, SkillScreenAnimations.Title, screen, "CHOOSE A SKILL", 92, UiFactory.Accent, Bottom,
-            new Vector2(0f, TitleY), new Vector2(1000f, 130f));
-        title.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var title = UiFactory.Label(world, SkillScreenAnimations.Title, screen, "CHOOSE A SKILL", 92, UiFactory.Accent,
+            UiRect.Bottom.At(0f, TitleY).Sized(1000f, 130f).PivotAt(UiRect.Middle));
         UiFactory.Label(world, "Subtitle", title.Transform, "Paid in files - yours for the whole run", 40, UiFactory.Paper,
-            new Vector2(0.5f, 0f), new Vector2(0f, -62f), new Vector2(1000f, 60f));
+            UiRect.Bottom.At(0f, -62f).Sized(1000f, 60f));
     }
 
     private static void Cards(World world, Transform row, SkillManager draft)

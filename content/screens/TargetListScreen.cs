@@ -46,9 +46,9 @@ public static class TargetListScreen
         Band(world, view.Transform, "BottomBand", 0f, WindowBottom, BandColour);
         Band(world, view.Transform, "TopEdge", WindowTop - 3f, 6f, UiFactory.Accent);
         Band(world, view.Transform, "BottomEdge", WindowBottom - 3f, 6f, UiFactory.Accent);
-        UiFactory.Label(world, "Title", view.Transform, "MISSION TARGETS", 52, UiFactory.Accent, new Vector2(0.5f, 0f),
-            new Vector2(0f, WindowTop + 14f), new Vector2(1000f, 70f));
-        UiFactory.Panel(world, "Seal", view.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(500f, 500f), Color.White,
+        UiFactory.Label(world, "Title", view.Transform, "MISSION TARGETS", 52, UiFactory.Accent,
+            UiRect.Bottom.At(0f, WindowTop + 14f).Sized(1000f, 70f));
+        UiFactory.Panel(world, "Seal", view.Transform, UiRect.Bottom.At(0f, 40f).Sized(500f, 500f), Color.White,
             MissionSprites.Seal(UiFactory.Accent.WithAlpha(0.07f)));
         view.SetActive(false);
         manager.targetSlotTemplate = SlotTemplate(world);
@@ -57,11 +57,8 @@ public static class TargetListScreen
         return manager;
     }
 
-    private static void Band(World world, Transform parent, string name, float y, float height, Color colour)
-    {
-        var band = UiFactory.Panel(world, name, parent, Vector2.Zero, new Vector2(0f, y), new Vector2(Canvas.DefaultReferenceWidth, height), colour);
-        band.GetComponent<RectTransform>()!.Pivot = Vector2.Zero;
-    }
+    private static void Band(World world, Transform parent, string name, float y, float height, Color colour) =>
+        UiFactory.Panel(world, name, parent, UiRect.BottomLeft.At(0f, y).Sized(Canvas.DefaultReferenceWidth, height), colour);
 
     /// <summary>
     /// The container the cards stack in, from the bottom up: the last child (target 1) sits on the window's centre
@@ -71,7 +68,7 @@ public static class TargetListScreen
     {
         float padding = WindowCentre - SlotSize.Y / 2f;
         var go = world.Create("Content", parent);
-        UiFactory.Rect(go, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(SlotSize.X + 40f, padding + (count + 1) * SlotPitch));
+        UiFactory.Rect(go, UiRect.Bottom.Sized(SlotSize.X + 40f, padding + (count + 1) * SlotPitch));
         var layout = go.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = SlotPitch - SlotSize.Y;
         layout.Padding = new RectOffset(0f, 0f, 0f, padding);
@@ -83,11 +80,11 @@ public static class TargetListScreen
     private static GameObject SlotTemplate(World world)
     {
         var t = world.CreateTemplate("TargetSlot");
-        UiFactory.Rect(t, new Vector2(0.5f, 0.5f), Vector2.Zero, SlotSize);
+        UiFactory.Rect(t, UiRect.Centre.Sized(SlotSize));
         var slot = t.AddComponent<TargetSlot>();
-        UiFactory.Panel(world, "Card", t.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, SlotSize, Color.White,
+        UiFactory.Panel(world, "Card", t.Transform, UiRect.Centre.Sized(SlotSize), Color.White,
             Sprites.RoundedPanel(SlotSize.X / SlotSize.Y, CardColour));
-        var photo = UiFactory.Panel(world, "Photo", t.Transform, new Vector2(0f, 0.5f), new Vector2(18f, 4f), PhotoSize, Color.White,
+        var photo = UiFactory.Panel(world, "Photo", t.Transform, UiRect.Left.At(18f, 4f).Sized(PhotoSize), Color.White,
             MissionSprites.Photo());
         slot.enemyImage = Fill(world, photo.Transform, "Portrait", null, Vector2.One * 0.5f);
         slot.enemyImage.PreserveAspect = true;
@@ -122,55 +119,47 @@ public static class TargetListScreen
 
     private static TextLabel Badge(World world, Transform slot)
     {
-        var badge = Centred(world, slot, "Badge", new Vector2(0f, 1f), new Vector2(30f, -26f), new Vector2(74f, 74f),
+        var badge = Centred(world, slot, "Badge", UiRect.TopLeft.At(30f, -26f).Sized(74f, 74f),
             new Sprite("Badge").Add(SpriteShape.Circle(new Vector2(0.5f, 0.5f), 0.5f, UiFactory.Accent))
                 .Add(SpriteShape.Circle(new Vector2(0.5f, 0.5f), 0.4f, UiFactory.Ink)));
-        var number = UiFactory.Label(world, "Number", badge.Transform, "1", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f),
-            new Vector2(74f, 74f));
+        var number = UiFactory.Label(world, "Number", badge.Transform, "1", 44, Color.White, UiRect.Centre.At(0f, 2f).Sized(74f, 74f));
         number.OutlineColor = null;
         return number;
     }
 
     private static void Texts(World world, Transform slot)
     {
-        var topLeft = new Vector2(0f, 1f);
-        UiFactory.Label(world, "Caption", slot, "TARGET", 30, Muted, topLeft, new Vector2(TextX, -26f), new Vector2(340f, 40f), TextAnchor.MiddleLeft)
+        UiFactory.Label(world, "Caption", slot, "TARGET", 30, Muted, UiRect.TopLeft.At(TextX, -26f).Sized(340f, 40f), TextAnchor.MiddleLeft)
             .OutlineColor = null;
-        var classified = UiFactory.Label(world, TargetSlotAnimations.Classified, slot, "CLASSIFIED", 46, Muted, topLeft, new Vector2(TextX, -96f),
-            new Vector2(340f, 64f), TextAnchor.MiddleLeft);
-        classified.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
-        UiFactory.Panel(world, "Redacted", slot, Vector2.Zero, new Vector2(TextX, 34f), new Vector2(300f, 100f), Color.White, MissionSprites.Redacted());
+        UiFactory.Label(world, TargetSlotAnimations.Classified, slot, "CLASSIFIED", 46, Muted,
+            UiRect.TopLeft.At(TextX, -96f).Sized(340f, 64f).PivotAt(new Vector2(0f, 0.5f)), TextAnchor.MiddleLeft);
+        UiFactory.Panel(world, "Redacted", slot, UiRect.BottomLeft.At(TextX, 34f).Sized(300f, 100f), Color.White, MissionSprites.Redacted());
     }
 
     /// <summary>Shown on the current target only: a bright edge round the card, the reticle on the photo and the lock label.</summary>
     private static Image Marker(World world, Transform slot, Image photo)
     {
-        var marker = UiFactory.Panel(world, "Marker", slot, new Vector2(0.5f, 0.5f), Vector2.Zero, SlotSize, Color.White,
+        var marker = UiFactory.Panel(world, "Marker", slot, UiRect.Centre.Sized(SlotSize), Color.White,
             MissionSprites.CardEdge(SlotSize.X / SlotSize.Y));
         var photoRect = photo.GetComponent<RectTransform>()!;
-        var reticle = UiFactory.Panel(world, TargetSlotAnimations.Reticle, marker.Transform, Vector2.Zero,
-            new Vector2(photoRect.AnchoredPosition.X + PhotoSize.X / 2f, SlotSize.Y / 2f + photoRect.AnchoredPosition.Y),
-            PhotoSize + new Vector2(24f, 24f), Color.White, MissionSprites.Reticle());
-        reticle.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
-        UiFactory.Label(world, "LockedOn", marker.Transform, "LOCKED ON", 46, MissionSprites.Marker, new Vector2(0f, 1f), new Vector2(TextX, -64f),
-            new Vector2(340f, 64f), TextAnchor.MiddleLeft);
+        var onPhoto = new Vector2(photoRect.AnchoredPosition.X + PhotoSize.X / 2f, SlotSize.Y / 2f + photoRect.AnchoredPosition.Y);
+        UiFactory.Panel(world, TargetSlotAnimations.Reticle, marker.Transform,
+            UiRect.BottomLeft.At(onPhoto).Sized(PhotoSize + new Vector2(24f, 24f)).PivotAt(UiRect.Middle), Color.White, MissionSprites.Reticle());
+        UiFactory.Label(world, "LockedOn", marker.Transform, "LOCKED ON", 46, MissionSprites.Marker, UiRect.TopLeft.At(TextX, -64f).Sized(340f, 64f),
+            TextAnchor.MiddleLeft);
         marker.GameObject.SetActive(false);
         return marker;
     }
 
     private static void Stamp(World world, Transform slot)
     {
-        var stamp = Centred(world, slot, TargetSlotAnimations.Stamp, new Vector2(0f, 1f), new Vector2(TextX + 150f, -66f), new Vector2(300f, 72f),
+        var stamp = Centred(world, slot, TargetSlotAnimations.Stamp, UiRect.TopLeft.At(TextX + 150f, -66f).Sized(300f, 72f),
             Sprites.RoundedPanel(300f / 72f, MissionSprites.Marker));
         stamp.Transform.LocalScale = Vector3.Zero;
-        UiFactory.Label(world, "Text", stamp.Transform, "ELIMINATED", 42, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0f, 3f),
-            new Vector2(300f, 72f)).OutlineColor = null;
+        UiFactory.Label(world, "Text", stamp.Transform, "ELIMINATED", 42, Color.White, UiRect.Centre.At(0f, 3f).Sized(300f, 72f))
+            .OutlineColor = null;
     }
 
-    private static GameObject Centred(World world, Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Sprite sprite)
-    {
-        var image = UiFactory.Panel(world, name, parent, anchor, at, size, Color.White, sprite);
-        image.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
-        return image.GameObject;
-    }
+    private static GameObject Centred(World world, Transform parent, string name, UiRect place, Sprite sprite) =>
+        UiFactory.Panel(world, name, parent, place.PivotAt(UiRect.Middle), Color.White, sprite).GameObject;
 }

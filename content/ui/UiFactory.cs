@@ -19,13 +19,13 @@ public static class UiFactory
         return go;
     }
 
-    /// <summary>A rectangle placed by anchor and pivot (both in 0..1 of the parent) with an offset and a size.</summary>
-    public static RectTransform Rect(GameObject go, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    /// <summary>Places <paramref name="go"/> by <paramref name="place"/>, adding its RectTransform if it has none.</summary>
+    public static RectTransform Rect(GameObject go, UiRect place)
     {
         var rect = go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
-        rect.SetAnchors(anchor, anchor, pivot ?? anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
+        rect.SetAnchors(place.Anchor, place.Anchor, place.Pivot ?? place.Anchor);
+        rect.AnchoredPosition = place.Position;
+        rect.SizeDelta = place.Size;
         return rect;
     }
 
@@ -36,11 +36,10 @@ public static class UiFactory
         return go;
     }
 
-    public static Image Panel(World world, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
-        Color color, Sprite? sprite = null)
+    public static Image Panel(World world, string name, Transform parent, UiRect place, Color color, Sprite? sprite = null)
     {
         var go = world.Create(name, parent);
-        Rect(go, anchor, position, size);
+        Rect(go, place);
         var image = go.AddComponent<Image>();
         image.Color = color;
         image.Sprite = sprite;
@@ -49,10 +48,10 @@ public static class UiFactory
     }
 
     public static TextLabel Label(World world, string name, Transform parent, string text, float fontSize, Color color,
-        Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter)
+        UiRect place, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var go = world.Create(name, parent);
-        Rect(go, anchor, position, size);
+        Rect(go, place);
         var label = go.AddComponent<TextLabel>();
         label.Text = text;
         label.FontSize = fontSize;
@@ -63,32 +62,31 @@ public static class UiFactory
     }
 
     /// <summary>A rounded button with a centred caption.</summary>
-    public static Button Button(World world, string name, Transform parent, string caption, Vector2 anchor, Vector2 position,
-        Vector2 size, Color face, Color text)
+    public static Button Button(World world, string name, Transform parent, string caption, UiRect place, Color face, Color text)
     {
         var go = world.Create(name, parent);
-        Rect(go, anchor, position, size);
+        Rect(go, place);
+        var size = place.Size;
         var image = go.AddComponent<Image>();
         image.Sprite = Sprites.RoundedPanel(size.X / size.Y, face);
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
-        var captionLabel = Label(world, "Caption", go.Transform, caption, size.Y * 0.45f, text, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var captionLabel = Label(world, "Caption", go.Transform, caption, size.Y * 0.45f, text, UiRect.Centre.Sized(size));
         captionLabel.OutlineColor = null;
         return button;
     }
 
     /// <summary>
-    /// A counter at the top left of the screen: a dark pill with an icon on its left and the number beside it.
-    /// Returns the number's label.
+    /// A counter on the HUD: a dark pill placed by <paramref name="place"/> with an icon on its left and the
+    /// number beside it. Returns the number's label.
     /// </summary>
-    public static TextLabel CounterPill(World world, (string pill, string icon, string text) names, Transform hud, Vector2 position,
-        Vector2 size, Sprite icon, Vector2 iconSize, float textX, Color textColour)
+    public static TextLabel CounterPill(World world, (string pill, string icon, string text) names, Transform hud, UiRect place,
+        Sprite icon, Vector2 iconSize, float textX, Color textColour)
     {
-        var pill = Panel(world, names.pill, hud, new Vector2(0f, 1f), position, size, Color.White,
-            Sprites.RoundedPanel(size.X / size.Y, Ink.WithAlpha(0.8f)));
-        var middleLeft = new Vector2(0f, 0.5f);
-        Panel(world, names.icon, pill.Transform, middleLeft, new Vector2(12f, 3f), iconSize, Color.White, icon);
-        return Label(world, names.text, pill.Transform, "0", 52, textColour, middleLeft, new Vector2(textX, 4f),
-            new Vector2(size.X - textX - 10f, 80f), TextAnchor.MiddleLeft);
+        var size = place.Size;
+        var pill = Panel(world, names.pill, hud, place, Color.White, Sprites.RoundedPanel(size.X / size.Y, Ink.WithAlpha(0.8f)));
+        Panel(world, names.icon, pill.Transform, UiRect.Left.At(12f, 3f).Sized(iconSize), Color.White, icon);
+        return Label(world, names.text, pill.Transform, "0", 52, textColour, UiRect.Left.At(textX, 4f).Sized(size.X - textX - 10f, 80f),
+            TextAnchor.MiddleLeft);
     }
 }

@@ -125,7 +125,7 @@ public class PickupTemplatesTests
         var world = new World();
         var canvas = UiFactory.Canvas(world, "HUD");
         var chapter = UiFactory.Label(world, "ChapterText", canvas.Transform, "Chapter 1", 54, Color.White,
-            new Vector2(0, 1), new Vector2(60, -60), new Vector2(420, 80), TextAnchor.MiddleLeft);
+            UiRect.TopLeft.At(60, -60).Sized(420, 80), TextAnchor.MiddleLeft);
         var label = WalletHud.Build(world, canvas.Transform);
         label.Text = "1234.5";
         world.Ui.Refresh();
