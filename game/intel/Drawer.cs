@@ -13,6 +13,8 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class Drawer : Behaviour
 {
+    [AnimatorTrigger] public const string HitTrigger = "Hit";
+    [AnimatorTrigger] public const string UpgradeTrigger = "Upgrade";
     private const float FillDuration = 0.05f;
     private const float LevelUpStep = 0.07f;
     private const float PushDistance = 0.6f;
@@ -105,8 +107,8 @@ public sealed class Drawer : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Projectile")) TakeHit(other.GetComponent<Projectile>());
-        else if (other.GameObject.CompareTag("Player")) HideDrawer();
+        if (other.GameObject.CompareTag(Tags.Projectile)) TakeHit(other.GetComponent<Projectile>());
+        else if (other.GameObject.CompareTag(Tags.Player)) HideDrawer();
     }
 
     private void TakeHit(Projectile? bullet)
@@ -118,7 +120,7 @@ public sealed class Drawer : Behaviour
         smokeParticle?.Play();
         foreach (var other in otherDrawers)
             if (!other.IsDestroyed && other.GameObject.ActiveInHierarchy) other.IncreasePowerGate(damage);
-        animator?.SetTrigger("Hit");
+        animator?.SetTrigger(HitTrigger);
         drawerAudio?.Play();
         StartRoutine(MoveForwardSmoothly());
         OpenSequentialDrawer();
@@ -296,7 +298,7 @@ public sealed class Drawer : Behaviour
             {
                 progress = 0f;
                 LevelUp();
-                animator?.SetTrigger("Upgrade");
+                animator?.SetTrigger(UpgradeTrigger);
             }
         }
         WriteBar();
@@ -314,5 +316,5 @@ public sealed class Drawer : Behaviour
     /// <summary>The label of a cabinet's level: the number followed by "X".</summary>
     public static string LevelLabel(int level) => level.ToString(CultureInfo.InvariantCulture) + "X";
 
-    private void WriteBar() => bar?.Material.SetFloat("_Health", progress);
+    private void WriteBar() => bar?.Material.SetFloat(Material.HealthProperty, progress);
 }

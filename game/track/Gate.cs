@@ -11,6 +11,8 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class Gate : Behaviour
 {
+    [AnimatorTrigger] public const string HitTrigger = "Hit";
+    [AnimatorTrigger] public const string DissappearTrigger = "Dissappear";
     private const float Step = 5f;
     private const float IncreaseDuration = 0.05f;
     private static readonly WaitSeconds CarryDelay = Wait.Seconds(0.02f);
@@ -61,7 +63,7 @@ public sealed class Gate : Behaviour
     public void HittingGate(float dumbellValue)
     {
         HapticGuard.Play(this, HapticPreset.SoftImpact);
-        animator?.SetTrigger("Hit");
+        animator?.SetTrigger(HitTrigger);
     }
 
     /// <summary>Called by the gate's hit animation.</summary>
@@ -194,8 +196,8 @@ public sealed class Gate : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (collected) return;
-        if (other.GameObject.CompareTag("Projectile")) TakeHit(other.GetComponent<Projectile>());
-        else if (other.GameObject.CompareTag("Player")) Collect();
+        if (other.GameObject.CompareTag(Tags.Projectile)) TakeHit(other.GetComponent<Projectile>());
+        else if (other.GameObject.CompareTag(Tags.Player)) Collect();
     }
 
     private void TakeHit(Projectile? bullet)
@@ -214,7 +216,7 @@ public sealed class Gate : Behaviour
         transparentObj?.SetActive(false);
         if (text != null) text.Enabled = false;
         if (gainText != null) gainText.Text = $"{sign}{NumberText.Of(value)}% {headerText?.Text}";
-        animator?.SetTrigger("Dissappear");
+        animator?.SetTrigger(DissappearTrigger);
         ApplyEffect(gateType, value, DivideRate(value));
         audio?.PlayOneShot(upgradeSfx);
     }
@@ -264,7 +266,7 @@ public sealed class Gate : Behaviour
         if (text != null) text.Text = $"{sign}{NumberText.Of(value)}%";
     }
 
-    private void WriteBar() => bar?.Material.SetFloat("_Health", progress);
+    private void WriteBar() => bar?.Material.SetFloat(Material.HealthProperty, progress);
 
     private void SetMaterial(Material? material)
     {

@@ -9,6 +9,9 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class GateNumber : Behaviour
 {
+    [AnimatorTrigger] public const string HitTrigger = "Hit";
+    [AnimatorTrigger] public const string DissappearTrigger = "Dissappear";
+
     /// <summary>The same kinds, with the same values, as the stat gate's.</summary>
     public enum GateType
     {
@@ -69,7 +72,7 @@ public sealed class GateNumber : Behaviour
     public void HittingGate(float value)
     {
         HapticGuard.Play(this, HapticPreset.SoftImpact);
-        animator?.SetTrigger("Hit");
+        animator?.SetTrigger(HitTrigger);
         targetValue += value;
         StopRoutine(countRoutine);
         countRoutine = StartRoutine(CountUp(value));
@@ -114,8 +117,8 @@ public sealed class GateNumber : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (collected) return;
-        if (other.GameObject.CompareTag("Projectile")) TakeHit(other.GetComponent<Projectile>());
-        else if (other.GameObject.CompareTag("Player")) Collect();
+        if (other.GameObject.CompareTag(Tags.Projectile)) TakeHit(other.GetComponent<Projectile>());
+        else if (other.GameObject.CompareTag(Tags.Player)) Collect();
     }
 
     private void TakeHit(Projectile? bullet)
@@ -133,7 +136,7 @@ public sealed class GateNumber : Behaviour
         transparentObj?.SetActive(false);
         if (text != null) text.Enabled = false;
         if (gainText != null) gainText.Text = $"{sign}{NumberText.Of(value)} {headerText?.Text}";
-        animator?.SetTrigger("Dissappear");
+        animator?.SetTrigger(DissappearTrigger);
         Gate.ApplyEffect(Kind, value, DivideRate(value));
         audio?.PlayOneShot(upgradeSfx);
     }

@@ -78,7 +78,7 @@ public class EnemyTemplatesTests
             Assert.NotNull(ai.coin);
             Assert.True(Under(ai.body?.Transform, enemy) && Under(ai.eyeSprite, enemy) && Under(ai.eyeAnim, enemy));
             Assert.Equal(0f, ai.eyeSprite!.Material.FillAmount);
-            Assert.Equal(EnemyEye.FillProperty, ai.eyeSprite.Material.FillProperty);
+            Assert.Equal(EnemyAI.EyeFillProperty, ai.eyeSprite.Material.FillProperty);
         }
         else
         {
