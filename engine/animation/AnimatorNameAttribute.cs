@@ -7,7 +7,10 @@ namespace Dossier.Engine;
 [AttributeUsage(AttributeTargets.Field)]
 public abstract class AnimatorNameAttribute(string? animator) : Attribute
 {
-    /// <summary>The script's field holding the animator (or the objects carrying them); null for its only Animator field.</summary>
+    /// <summary>
+    /// The script's field holding the animator (or the objects carrying them); null for its field named "animator",
+    /// or else its only Animator field.
+    /// </summary>
     public string? Animator { get; } = animator;
 
     /// <summary>Whether <paramref name="controller"/> has <paramref name="name"/> as this kind of name.</summary>
