@@ -19,8 +19,9 @@ public static class EnemyAnimations
     /// <summary>Both firing loops carry the name the model's script jumps back into.</summary>
     public const string Shooting = EnemyCharacterControl.ShootingState;
 
-    public static readonly string[] GuardTriggers = { "Walk", "Idle", "Shoot", "Death" };
-    public static readonly string[] GunmanTriggers = { "Shoot", "Death" };
+    public static readonly string[] GuardTriggers =
+        { EnemyAI.WalkTrigger, EnemyAI.IdleTrigger, EnemyAI.ShootTrigger, EnemyAI.DeathTrigger };
+    public static readonly string[] GunmanTriggers = { EnemyInLevel.ShootTrigger, EnemyInLevel.DeathTrigger };
 
     private static readonly Lazy<AnimatorController> SharedGuard = new(BuildGuard);
     private static readonly Lazy<AnimatorController> SharedGunman = new(BuildGunman);
@@ -34,16 +35,16 @@ public static class EnemyAnimations
         var builder = AnimatorController.Create("Guard");
         foreach (var trigger in GuardTriggers) builder.Trigger(trigger);
         return builder
-            .Float("ShotSpeed", 1f)
+            .Float(EnemyAI.ShotSpeedParameter, 1f)
             .Layer("Base", l => l
                 .State(GuardIdle, EnemyGuardClips.Idle())
                 .State(GuardWalk, EnemyGuardClips.Walk())
-                .State(Shooting, EnemyGuardClips.Shooting(), speedParameter: "ShotSpeed")
+                .State(Shooting, EnemyGuardClips.Shooting(), speedParameter: EnemyAI.ShotSpeedParameter)
                 .State(GuardDeath, EnemyGuardClips.Death())
-                .FromAnyState(GuardIdle, t => t.OnTrigger("Idle").Except(GuardDeath).Fade(0.2f))
-                .FromAnyState(GuardWalk, t => t.OnTrigger("Walk").Except(GuardDeath).Fade(0.15f))
-                .FromAnyState(Shooting, t => t.OnTrigger("Shoot").Except(GuardDeath).Fade(0.15f))
-                .FromAnyState(GuardDeath, t => t.OnTrigger("Death").Fade(0.1f)))
+                .FromAnyState(GuardIdle, t => t.OnTrigger(EnemyAI.IdleTrigger).Except(GuardDeath).Fade(0.2f))
+                .FromAnyState(GuardWalk, t => t.OnTrigger(EnemyAI.WalkTrigger).Except(GuardDeath).Fade(0.15f))
+                .FromAnyState(Shooting, t => t.OnTrigger(EnemyAI.ShootTrigger).Except(GuardDeath).Fade(0.15f))
+                .FromAnyState(GuardDeath, t => t.OnTrigger(EnemyAI.DeathTrigger).Fade(0.1f)))
             .Build();
     }
 
@@ -56,8 +57,8 @@ public static class EnemyAnimations
                 .State(GunmanAim, EnemyGunmanClips.Aim())
                 .State(Shooting, EnemyGunmanClips.Shooting())
                 .State(GunmanDeath, EnemyGunmanClips.Death())
-                .FromAnyState(Shooting, t => t.OnTrigger("Shoot").Except(GunmanDeath).Fade(0.1f))
-                .FromAnyState(GunmanDeath, t => t.OnTrigger("Death").Fade(0.1f)))
+                .FromAnyState(Shooting, t => t.OnTrigger(EnemyInLevel.ShootTrigger).Except(GunmanDeath).Fade(0.1f))
+                .FromAnyState(GunmanDeath, t => t.OnTrigger(EnemyInLevel.DeathTrigger).Fade(0.1f)))
             .Build();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
@@ -9,8 +10,6 @@ namespace Dossier.Content;
 /// </summary>
 public static class EnemyEye
 {
-    public const string FillProperty = "_FillAmount";
-    public const string Notice = "Notice";
     public const string Watching = "Watching";
     public const string Noticed = "Noticed";
     public const string Icon = "Icon";
@@ -39,9 +38,9 @@ public static class EnemyEye
         var fill = Flat(world, icon, "Fill", EnemyArt.EyeFill, Color.White, new(0f, 0f, -0.004f), Vector3.One);
         fill.Material = new Material(Color.White, MaterialKind.Fill)
         {
-            Name = "EyeFill", FillProperty = FillProperty, BackColor = new Color(0.1f, 0.1f, 0.12f, 0.6f),
+            Name = "EyeFill", FillProperty = EnemyAI.EyeFillProperty, BackColor = new Color(0.1f, 0.1f, 0.12f, 0.6f),
         };
-        fill.Material.SetFloat(FillProperty, 0f);
+        fill.Material.SetFloat(EnemyAI.EyeFillProperty, 0f);
         fill.Transform.LocalRotation = Rotations.Euler(0f, 0f, 90f);
         Flat(world, icon, Alert, EnemyArt.EyeAlert, AlertRed, new(0f, 0f, -0.008f), Vector3.Zero);
         Flat(world, icon, "Pupil", EnemyArt.Disc, Pupil, new(0f, 0f, -0.012f), new(0.13f, 0.13f, 1f));
@@ -75,11 +74,11 @@ public static class EnemyEye
             .Scale(Badge, NoticeLength, Vector3.One)
             .AddEvent(0.02f, SoundCue.CueEvent);
         return AnimatorController.Create("NoticeEye")
-            .Trigger(Notice)
+            .Trigger(EnemyAI.NoticeTrigger)
             .Layer("Base", l => l
                 .State(Watching, watching)
                 .State(Noticed, noticed)
-                .FromAnyState(Noticed, t => t.OnTrigger(Notice).AllowSelf().Fade(0f)))
+                .FromAnyState(Noticed, t => t.OnTrigger(EnemyAI.NoticeTrigger).AllowSelf().Fade(0f)))
             .Build();
     }
 }

@@ -18,7 +18,7 @@ public static class EnemyStatus
             new Material(UiFactory.Ink.WithAlpha(0.85f), MaterialKind.Unlit));
         var fill = Quad(world, root.Transform, "Fill", BarSize, new Vector3(0f, 0f, -0.01f),
             new Material(HealthOrange, MaterialKind.Fill) { BackColor = new Color(0.24f, 0.1f, 0.07f, 0.9f) });
-        fill.Material.SetFloat("_Health", 1f);
+        fill.Material.SetFloat(Material.HealthProperty, 1f);
         var label = world.Create("HealthText", root.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 0f, -0.04f);
         var text = label.AddComponent<WorldText>();

@@ -106,7 +106,7 @@ public static class EnemyTemplates
     private static GameObject Root(World world, string key)
     {
         var t = world.CreateTemplate(key);
-        t.Tag = "Enemy";
+        t.Tag = Tags.Enemy;
         var volume = t.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Center = VolumeCentre;
@@ -183,7 +183,7 @@ public static class EnemyTemplates
     private static GameObject BulletTemplate(World world)
     {
         var t = world.CreateTemplate(Bullet);
-        t.Tag = "EnemyProjectile";
+        t.Tag = Tags.EnemyProjectile;
         var p = t.AddComponent<EnemyProjectile>();
         p.rb = t.AddComponent<Rigidbody>();
         p.rb.IsKinematic = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
@@ -25,14 +26,14 @@ public static class CabinetAnimations
 
     private static AnimatorController Build() =>
         AnimatorController.Create("Cabinet")
-            .Trigger(Hit)
-            .Trigger(Upgrade)
+            .Trigger(Drawer.HitTrigger)
+            .Trigger(Drawer.UpgradeTrigger)
             .Layer("Base", l => l
                 .State(Idle, new AnimationClip("Cabinet_Idle", 1f, loop: true).Scale(Visual, 0f, Vector3.One).Rotate(Visual, 0f, Vector3.Zero))
                 .State(Hit, HitClip())
                 .State(Upgrade, UpgradeClip())
-                .FromAnyState(Hit, t => t.OnTrigger(Hit).AllowSelf().Except(Upgrade).Fade(0f))
-                .FromAnyState(Upgrade, t => t.OnTrigger(Upgrade).AllowSelf().Fade(0f))
+                .FromAnyState(Hit, t => t.OnTrigger(Drawer.HitTrigger).AllowSelf().Except(Upgrade).Fade(0f))
+                .FromAnyState(Upgrade, t => t.OnTrigger(Drawer.UpgradeTrigger).AllowSelf().Fade(0f))
                 .Transition(Hit, Idle, t => t.AtExitTime().Fade(0f))
                 .Transition(Upgrade, Idle, t => t.AtExitTime().Fade(0f)))
             .Build();

@@ -15,7 +15,7 @@ public static class CabinetTemplates
     public const string Cabinet = "Cabinet";
 
     /// <summary>The key of the sheet the drawers throw.</summary>
-    public const string SheetKey = "Paper";
+    public const string SheetKey = IntelLineTemplates.PaperKey;
 
     /// <summary>The level bar's height at levels 1 and 2; from level 3 on the cabinet raises it over its taller bodies.</summary>
     public const float BarHeight = 1.22f;
@@ -94,7 +94,7 @@ public static class CabinetTemplates
         frame.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
         frame.Transform.LocalScale = new Vector3(BarWidth + 0.06f, 0.2f, 1f);
         var fill = new Material(CabinetPalette.BarFill, MaterialKind.Fill) { Name = "CabinetBar", BackColor = CabinetPalette.BarBack };
-        fill.SetFloat("_Health", 0f);
+        fill.SetFloat(Material.HealthProperty, 0f);
         drawer.bar = Renderers.Child(world, "Bar", holder, Mesh.Quad, fill);
         drawer.bar.Transform.LocalScale = new Vector3(BarWidth, 0.13f, 1f);
         drawer.levelBar = holder;

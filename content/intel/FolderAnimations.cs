@@ -29,12 +29,12 @@ public static class FolderAnimations
             .Rotate(FolderArt.Cover, OpenLength * 0.7f, OpenAngle * 1.08f)
             .Rotate(FolderArt.Cover, OpenLength, OpenAngle);
         return AnimatorController.Create("Folder")
-            .Trigger(Open)
+            .Trigger(Game.File.OpenTrigger)
             .Layer("Base", l => l
                 .State(Closed, closed)
                 .State(Open, open)
                 .State(Opened, opened)
-                .FromAnyState(Open, t => t.OnTrigger(Open).Except(Open, Opened).Fade(0f))
+                .FromAnyState(Open, t => t.OnTrigger(Game.File.OpenTrigger).Except(Open, Opened).Fade(0f))
                 .Transition(Open, Opened, t => t.AtExitTime().Fade(0f)))
             .Build();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
@@ -20,14 +21,14 @@ public static class PaperWallAnimations
     private const float HitLength = 0.2f;
     private const float HideLength = 0.35f;
 
-    private static readonly Lazy<AnimatorController> SharedWall = new(() => Build("PaperWall", 0.06f, 3f));
-    private static readonly Lazy<AnimatorController> SharedBox = new(() => Build("TopSecret", 0.1f, 1.6f));
+    private static readonly Lazy<AnimatorController> SharedWall = new(() => Build("PaperWall", PaperWall.HitTrigger, PaperWall.HideTrigger, 0.06f, 3f));
+    private static readonly Lazy<AnimatorController> SharedBox = new(() => Build("TopSecret", TopSecret.HitTrigger, TopSecret.HideTrigger, 0.1f, 1.6f));
 
     public static AnimatorController Wall => SharedWall.Value;
 
     public static AnimatorController Box => SharedBox.Value;
 
-    private static AnimatorController Build(string name, float jolt, float sink)
+    private static AnimatorController Build(string name, string hitTrigger, string hideTrigger, float jolt, float sink)
     {
         var idle = new AnimationClip(name + "_Idle", 1f, loop: true)
             .Scale(Visual, 0f, Vector3.One)
@@ -49,15 +50,15 @@ public static class PaperWallAnimations
             .Move(Visual, 0f, Vector3.Zero)
             .Move(Visual, HideLength, new Vector3(0f, -sink, 0f));
         return AnimatorController.Create(name)
-            .Trigger(Hit)
-            .Trigger(Hide)
+            .Trigger(hitTrigger)
+            .Trigger(hideTrigger)
             .Layer("Base", l => l
                 .State(Idle, idle)
                 .State(Hit, hit)
                 .State(Hide, hide)
                 .State(Hidden, hidden)
-                .FromAnyState(Hit, t => t.OnTrigger(Hit).AllowSelf().Except(Hide, Hidden).Fade(0f))
-                .FromAnyState(Hide, t => t.OnTrigger(Hide).Except(Hide, Hidden).Fade(0f))
+                .FromAnyState(Hit, t => t.OnTrigger(hitTrigger).AllowSelf().Except(Hide, Hidden).Fade(0f))
+                .FromAnyState(Hide, t => t.OnTrigger(hideTrigger).Except(Hide, Hidden).Fade(0f))
                 .Transition(Hit, Idle, t => t.AtExitTime().Fade(0f))
                 .Transition(Hide, Hidden, t => t.AtExitTime().Fade(0f)))
             .Build();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
@@ -70,11 +71,11 @@ public static class PickupAnimations
             .Move(UpgradeText, 0.3f, new Vector3(0f, MessageRise * 0.5f, 0f))
             .Move(UpgradeText, DisappearLength, new Vector3(0f, MessageRise, 0f));
         return AnimatorController.Create("PowerUp")
-            .Trigger(Disappear)
+            .Trigger(Game.PowerUp.DisappearTrigger)
             .Layer("Base", l => l
                 .State(Idle, idle)
                 .State(Disappear, gone)
-                .Transition(Idle, Disappear, t => t.OnTrigger(Disappear).Fade(0f)))
+                .Transition(Idle, Disappear, t => t.OnTrigger(Game.PowerUp.DisappearTrigger).Fade(0f)))
             .Build();
     }
 
@@ -91,11 +92,11 @@ public static class PickupAnimations
                 .Rotate(leaf, DoorOpenLength, new Vector3(0f, sign * DoorSwing, 0f));
         }
         return AnimatorController.Create("Door")
-            .Trigger(Open)
+            .Trigger(CollecDoor.OpenTrigger)
             .Layer("Base", l => l
                 .State(Closed, closed)
                 .State(Open, open)
-                .Transition(Closed, Open, t => t.OnTrigger(Open).Fade(0f)))
+                .Transition(Closed, Open, t => t.OnTrigger(CollecDoor.OpenTrigger).Fade(0f)))
             .Build();
     }
 }

@@ -113,7 +113,7 @@ public static class PickupTemplates
         back.Transform.LocalPosition = new Vector3(0f, PowerUpArt.HeaderY, front);
         back.Transform.LocalScale = new Vector3(PowerUpArt.BarWidth + 0.08f, PowerUpArt.BarHeight + 0.08f, 1f);
         var fill = new Material(PickupPalette.Hazard, MaterialKind.Fill) { Name = "PowerUpBar", BackColor = new Color(0.22f, 0.23f, 0.27f) };
-        fill.SetFloat("_Health", 0f);
+        fill.SetFloat(Material.HealthProperty, 0f);
         var bar = Visual(world, "Bar", frame, Mesh.Quad, fill);
         bar.Transform.LocalPosition = new Vector3(0f, PowerUpArt.HeaderY, front - 0.01f);
         bar.Transform.LocalScale = new Vector3(PowerUpArt.BarWidth, PowerUpArt.BarHeight, 1f);

@@ -137,7 +137,7 @@ public static class AgentArmory
         var bar = world.Create("Fill", holder.Transform).AddComponent<MeshRenderer>();
         bar.Mesh = Mesh.Quad;
         bar.Material = new Material(WeaponPalette.Gold, MaterialKind.Fill) { Name = "BonusBar", BackColor = new Color(0.2f, 0.2f, 0.22f, 0.8f) };
-        bar.Material.SetFloat("_Health", 1f);
+        bar.Material.SetFloat(Material.HealthProperty, 1f);
         bar.Transform.LocalPosition = new Vector3(0f, 0f, -0.01f);
         bar.Transform.LocalScale = new Vector3(1f, 0.11f, 1f);
         holder.SetActive(false);

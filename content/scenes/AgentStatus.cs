@@ -23,7 +23,7 @@ public static class AgentStatus
         Quad(world, root.Transform, "Frame", BarSize + new Vector3(0.08f, 0.08f, 0f), Vector3.Zero, new Material(UiFactory.Ink.WithAlpha(0.85f), MaterialKind.Unlit));
         var fill = Quad(world, root.Transform, "Fill", BarSize, new Vector3(0f, 0f, -0.01f),
             new Material(HealthRed, MaterialKind.Fill) { BackColor = new Color(0.25f, 0.08f, 0.09f, 0.9f) });
-        fill.Material.SetFloat("_Health", 1f);
+        fill.Material.SetFloat(Material.HealthProperty, 1f);
         health.healthBar = root;
         health.healthBarObject = fill;
         health.healthText = Label(world, root.Transform, "HealthText", Vector3.Zero, Color.White, 0.34f);

@@ -41,7 +41,7 @@ public static class ChapterScene
     private static (GameObject runner, GameObject[] models) Agent(World world)
     {
         var agent = world.Create("Agent");
-        agent.Tag = "Player";
+        agent.Tag = Tags.Player;
         var chooser = agent.AddComponent<PlayerModelControl>();
         var movement = agent.AddComponent<PlayerMovement>();
         agent.AddComponent<Rigidbody>().IsKinematic = true;

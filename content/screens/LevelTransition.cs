@@ -10,8 +10,6 @@ namespace Dossier.Content;
 /// </summary>
 public static class LevelTransition
 {
-    public const string BlackoutTrigger = "Blackout";
-    public const string OpenTrigger = "Open";
     public const int BlindCount = 8;
     private const float CloseLength = 0.8f;
     private const float OpenLength = 0.6f;
@@ -39,16 +37,16 @@ public static class LevelTransition
 
     private static AnimatorController Build() =>
         AnimatorController.Create("LevelTransition")
-            .Trigger(BlackoutTrigger)
-            .Trigger(OpenTrigger)
+            .Trigger(GameManager.BlackoutTrigger)
+            .Trigger(GameManager.OpenTrigger)
             .Layer("Base", l => l
                 .State("Clear", Blinds("Transition_Clear", 1f, 0f, 0f, loop: true))
                 .State("Closing", Blinds("Transition_Close", CloseLength, 0f, 1f, loop: false))
                 .State("Dark", Blinds("Transition_Dark", 1f, 1f, 1f, loop: true))
                 .State("Opening", Blinds("Transition_Open", OpenLength, 1f, 0f, loop: false))
-                .FromAnyState("Closing", t => t.OnTrigger(BlackoutTrigger).Fade(0f))
+                .FromAnyState("Closing", t => t.OnTrigger(GameManager.BlackoutTrigger).Fade(0f))
                 .Transition("Closing", "Dark", t => t.AtExitTime().Fade(0f))
-                .FromAnyState("Opening", t => t.OnTrigger(OpenTrigger).Fade(0f))
+                .FromAnyState("Opening", t => t.OnTrigger(GameManager.OpenTrigger).Fade(0f))
                 .Transition("Opening", "Clear", t => t.AtExitTime().Fade(0f)))
             .Build();
 

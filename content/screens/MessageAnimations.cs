@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
@@ -11,7 +12,6 @@ namespace Dossier.Content;
 /// </summary>
 public static class MessageAnimations
 {
-    public const string CloseTrigger = "Close";
 
     public const string Intro = "Intro";
     public const string Waiting = "Waiting";
@@ -46,14 +46,14 @@ public static class MessageAnimations
 
     private static AnimatorController Build() =>
         AnimatorController.Create("IncomingMessage")
-            .Trigger(CloseTrigger)
+            .Trigger(MessageScreen.CloseTrigger)
             .Layer("Base", l => l
                 .State(Intro, IntroClip())
                 .State(Waiting, WaitingClip())
                 .State(Closing, CloseClip())
-                .Transition(Intro, Closing, t => t.OnTrigger(CloseTrigger).Fade(0f))
+                .Transition(Intro, Closing, t => t.OnTrigger(MessageScreen.CloseTrigger).Fade(0f))
                 .Transition(Intro, Waiting, t => t.AtExitTime().Fade(0f))
-                .Transition(Waiting, Closing, t => t.OnTrigger(CloseTrigger).Fade(0f)))
+                .Transition(Waiting, Closing, t => t.OnTrigger(MessageScreen.CloseTrigger).Fade(0f)))
             .Build();
 
     private static AnimationClip IntroClip()

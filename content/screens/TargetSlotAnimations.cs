@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
@@ -11,8 +12,6 @@ namespace Dossier.Content;
 /// </summary>
 public static class TargetSlotAnimations
 {
-    public const string TargetTrigger = "Target";
-    public const string EliminateTrigger = "Eliminate";
 
     public const string Waiting = "Waiting";
     public const string Revealing = "Revealing";
@@ -38,16 +37,16 @@ public static class TargetSlotAnimations
 
     private static AnimatorController Build() =>
         AnimatorController.Create("TargetSlot")
-            .Trigger(TargetTrigger)
-            .Trigger(EliminateTrigger)
+            .Trigger(TargetSlot.TargetTrigger)
+            .Trigger(TargetSlot.EliminateTrigger)
             .Layer("Base", l => l
                 .State(Waiting, Hold("Slot_Waiting", 1f, classified: 1f, struck: 0f))
                 .State(Revealing, RevealClip())
                 .State(Current, CurrentClip())
                 .State(Striking, StrikeClip())
                 .State(Struck, Hold("Slot_Struck", 1f, classified: 0f, struck: 1f))
-                .FromAnyState(Revealing, t => t.OnTrigger(TargetTrigger).Fade(0f).Except(Striking, Struck))
-                .FromAnyState(Striking, t => t.OnTrigger(EliminateTrigger).Fade(0f).Except(Striking, Struck))
+                .FromAnyState(Revealing, t => t.OnTrigger(TargetSlot.TargetTrigger).Fade(0f).Except(Striking, Struck))
+                .FromAnyState(Striking, t => t.OnTrigger(TargetSlot.EliminateTrigger).Fade(0f).Except(Striking, Struck))
                 .Transition(Revealing, Current, t => t.AtExitTime().Fade(0f))
                 .Transition(Striking, Struck, t => t.AtExitTime().Fade(0f)))
             .Build();

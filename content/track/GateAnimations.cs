@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
@@ -40,14 +41,14 @@ public static class GateAnimations
             .Scale(Gain, 0f, Vector3.Zero)
             .Move(Gain, 0f, GainRest);
         return AnimatorController.Create("Gate")
-            .Trigger(Hit)
-            .Trigger(Dissappear)
+            .Trigger(Gate.HitTrigger)
+            .Trigger(Gate.DissappearTrigger)
             .Layer("Base", l => l
                 .State(Idle, idle)
                 .State(Hit, HitClip())
                 .State(Dissappear, DissappearClip())
-                .FromAnyState(Hit, t => t.OnTrigger(Hit).AllowSelf().Except(Dissappear).Fade(0f))
-                .FromAnyState(Dissappear, t => t.OnTrigger(Dissappear).Except(Dissappear).Fade(0f))
+                .FromAnyState(Hit, t => t.OnTrigger(Gate.HitTrigger).AllowSelf().Except(Dissappear).Fade(0f))
+                .FromAnyState(Dissappear, t => t.OnTrigger(Gate.DissappearTrigger).Except(Dissappear).Fade(0f))
                 .Transition(Hit, Idle, t => t.AtExitTime().Fade(0f)))
             .Build();
     }

@@ -147,7 +147,7 @@ public static class GateTemplates
     {
         Renderers.Child(world, "BarHousing", visual, GateArt.BarHousing, new Material(Color.White) { Name = "GateBarHousing" });
         var fill = FillMaterial(GatePalette.BarFill, "GateBar");
-        fill.SetFloat("_Health", 0f);
+        fill.SetFloat(Material.HealthProperty, 0f);
         var bar = Renderers.Child(world, "Bar", visual, Mesh.Quad, fill);
         bar.Transform.LocalPosition = new Vector3(0f, GateArt.BarHeight, -0.09f);
         bar.Transform.LocalScale = new Vector3(GateArt.BarWidth, GateArt.BarThickness, 1f);
@@ -216,7 +216,7 @@ public static class GateTemplates
     private static GameObject HealthBar(World world, Transform wall)
     {
         var fill = FillMaterial(GatePalette.WallBarFill, "WallBar");
-        fill.SetFloat("_Health", 1f);
+        fill.SetFloat(Material.HealthProperty, 1f);
         var bar = Renderers.Child(world, "HealthBar", wall, Mesh.Quad, fill);
         bar.Transform.LocalPosition = new Vector3(0f, BrickArt.WallHeight + 0.32f, -BrickArt.Depth / 2f - 0.05f);
         bar.Transform.LocalScale = new Vector3(2.8f, 0.2f, 1f);

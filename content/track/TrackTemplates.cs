@@ -7,6 +7,18 @@ namespace Dossier.Content;
 /// <summary>Templates for the runway and the city around it. Meshes are built once and shared by every scene.</summary>
 public static class TrackTemplates
 {
+    public const string Segment = "TrackSegment";
+    public const string FinishLine = "FinishLine";
+    public const string Arena = "EndArena";
+    public const string GlassBuilding = "Building.Glass";
+    public const string StoneBuilding = "Building.Stone";
+    public const string BrickBuilding = "Building.Brick";
+    public const string Tower = "Building.Tower";
+    public const string Tree = "Tree";
+    public const string Barrier = "Barrier";
+    public const string Crate = "Crate";
+    public const string LampPost = "LampPost";
+
     public const float EndArenaLength = 40f;
 
     private static readonly Lazy<Meshes> Shared = new(() => new Meshes());
@@ -14,16 +26,16 @@ public static class TrackTemplates
     public static void AddTo(World world, TemplateLibrary library)
     {
         var m = Shared.Value;
-        library.Add(Floor(Solid(world, "TrackSegment", m.Segment), new Vector3(TrackArt.Width, 0.6f, TrackArt.SegmentLength)));
+        library.Add(Floor(Solid(world, Segment, m.Segment), new Vector3(TrackArt.Width, 0.6f, TrackArt.SegmentLength)));
         library.Add(Finish(world, m));
-        library.Add(Floor(Solid(world, "EndArena", m.Arena), new Vector3(22f, 0.6f, EndArenaLength)));
-        library.Add(Solid(world, "Building.Glass", m.Glass));
-        library.Add(Solid(world, "Building.Stone", m.Stone));
-        library.Add(Solid(world, "Building.Brick", m.Brick));
-        library.Add(Solid(world, "Building.Tower", m.Tower));
-        library.Add(Solid(world, "Tree", m.Tree, shadow: true));
-        library.Add(Solid(world, "Barrier", m.Barrier));
-        library.Add(Solid(world, "Crate", m.Crate));
+        library.Add(Floor(Solid(world, Arena, m.Arena), new Vector3(22f, 0.6f, EndArenaLength)));
+        library.Add(Solid(world, GlassBuilding, m.Glass));
+        library.Add(Solid(world, StoneBuilding, m.Stone));
+        library.Add(Solid(world, BrickBuilding, m.Brick));
+        library.Add(Solid(world, Tower, m.Tower));
+        library.Add(Solid(world, Tree, m.Tree, shadow: true));
+        library.Add(Solid(world, Barrier, m.Barrier));
+        library.Add(Solid(world, Crate, m.Crate));
         library.Add(Lamp(world, m));
     }
 
@@ -49,7 +61,7 @@ public static class TrackTemplates
     /// <summary>The arch over a volume across the whole runway: the agent running into it ends the run.</summary>
     private static GameObject Finish(World world, Meshes m)
     {
-        var template = Solid(world, "FinishLine", m.Finish);
+        var template = Solid(world, FinishLine, m.Finish);
         var volume = template.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Center = new Vector3(0f, 1.5f, 0f);
@@ -60,7 +72,7 @@ public static class TrackTemplates
 
     private static GameObject Lamp(World world, Meshes m)
     {
-        var template = Solid(world, "LampPost", m.LampPost);
+        var template = Solid(world, LampPost, m.LampPost);
         var bulb = world.Create("Bulb", template.Transform);
         bulb.AddComponent<MeshRenderer>().Mesh = m.LampBulb;
         bulb.GetComponent<MeshRenderer>()!.Material = new Material(Color.White, MaterialKind.Unlit) { Name = "Bulb" };

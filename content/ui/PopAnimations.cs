@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
@@ -9,12 +10,9 @@ namespace Dossier.Content;
 /// </summary>
 public static class PopAnimations
 {
-    public const string Hit = "Hit";
-    public const string Upgrade = "Upgrade";
     public const string Hidden = "Hidden";
     public const string Pop = "Pop";
     public const string Show = "Show";
-    public const string LevelUp = "LevelUp";
     public const string Rest = "Rest";
 
     /// <summary>Seconds the crit popup lives: it has shrunk away by then.</summary>
@@ -52,7 +50,7 @@ public static class PopAnimations
             .Scale(AnimationClip.Self, 0f, Vector3.Zero)
             .Scale(AnimationClip.Self, 0.09f, new Vector3(1.5f))
             .Scale(AnimationClip.Self, CartridgePopLength, Vector3.Zero);
-        return Triggered("Cartridge", Hit, pop);
+        return Triggered("Cartridge", AmmoManager.HitTrigger, pop);
     }
 
     private static AnimatorController BuildBanner()
@@ -63,7 +61,7 @@ public static class PopAnimations
             .Scale(AnimationClip.Self, 0.3f, Vector3.One)
             .Scale(AnimationClip.Self, 1.5f, Vector3.One)
             .Scale(AnimationClip.Self, BannerLength, Vector3.Zero);
-        return Triggered("UpgradeBanner", Upgrade, show);
+        return Triggered("UpgradeBanner", CharacterModel.UpgradeTrigger, show);
     }
 
     /// <summary>Idle hidden; the trigger starts the clip from any state, even over itself, and the end hides it again.</summary>
@@ -101,11 +99,11 @@ public static class PopAnimations
             .Scale(AnimationClip.Self, 0.12f, new Vector3(1.2f))
             .Scale(AnimationClip.Self, 0.45f, Vector3.One);
         return AnimatorController.Create("LevelUpPulse")
-            .Trigger(LevelUp)
+            .Trigger(EvolveBar.LevelUpTrigger)
             .Layer("Base", l => l
                 .State(Rest, rest)
                 .State(Pop, pulse)
-                .FromAnyState(Pop, t => t.OnTrigger(LevelUp).AllowSelf().Fade(0f))
+                .FromAnyState(Pop, t => t.OnTrigger(EvolveBar.LevelUpTrigger).AllowSelf().Fade(0f))
                 .Transition(Pop, Rest, t => t.AtExitTime().Fade(0f)))
             .Build();
     }

@@ -42,7 +42,7 @@ public static class WeaponTemplates
     private static GameObject BulletTemplate(World world, GameObject popup)
     {
         var t = world.CreateTemplate(Bullet);
-        t.Tag = "Projectile";
+        t.Tag = Tags.Projectile;
         var p = t.AddComponent<Projectile>();
         p.speed = BulletSpeed;
         p.rb = t.AddComponent<Rigidbody>();

@@ -2,10 +2,13 @@ namespace Dossier.Engine;
 
 /// <summary>
 /// How a mesh looks: a flat colour, optional glow, transparency and named float properties such as
-/// "_Health" (the fill fraction of a bar). Each instantiated object gets its own copy.
+/// <see cref="HealthProperty"/> (the fill fraction of a bar). Each instantiated object gets its own copy.
 /// </summary>
 public sealed class Material : ICopiedOnInstantiate
 {
+    /// <summary>The fill fraction of a bar, and the property a fill material reads unless told otherwise.</summary>
+    public const string HealthProperty = "_Health";
+
     private readonly Dictionary<string, float> floats = new();
 
     public Material(Color color, MaterialKind kind = MaterialKind.Lit)
@@ -22,7 +25,7 @@ public sealed class Material : ICopiedOnInstantiate
     /// <summary>For <see cref="MaterialKind.Fill"/>: the colour of the unfilled part.</summary>
     public Color BackColor { get; set; } = new(0.1f, 0.1f, 0.1f, 0.6f);
     /// <summary>For <see cref="MaterialKind.Fill"/>: the property that holds the fill fraction.</summary>
-    public string FillProperty { get; set; } = "_Health";
+    public string FillProperty { get; set; } = HealthProperty;
     public bool DoubleSided { get; set; }
 
     public bool IsTransparent => Color.A < 0.999f || (Kind == MaterialKind.Fill && BackColor.A < 0.999f);

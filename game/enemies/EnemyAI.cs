@@ -11,6 +11,13 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class EnemyAI : Behaviour
 {
+    [AnimatorTrigger] public const string IdleTrigger = "Idle";
+    [AnimatorTrigger] public const string WalkTrigger = "Walk";
+    [AnimatorTrigger] public const string ShootTrigger = "Shoot";
+    [AnimatorTrigger] public const string DeathTrigger = "Death";
+    [AnimatorFloat] public const string ShotSpeedParameter = "ShotSpeed";
+    [AnimatorTrigger(nameof(eyeAnim))] public const string NoticeTrigger = "Notice";
+    public const string EyeFillProperty = "_FillAmount";
     private const float CoinDelay = 0.8f;
     private const float CoinGap = 0.1f;
     private const float CoinRise = 1.1f;
@@ -52,9 +59,9 @@ public sealed class EnemyAI : Behaviour
             shotSpeed = 1.5f;
             enemyDamage *= 5f;
         }
-        target = FindWithTag("Player")?.Transform;
+        target = FindWithTag(Tags.Player)?.Transform;
         if (eyeSprite != null) eyeMat = eyeSprite.Material;
-        animator?.SetFloat("ShotSpeed", shotSpeed);
+        animator?.SetFloat(ShotSpeedParameter, shotSpeed);
     }
 
     protected override void Update()
@@ -93,10 +100,10 @@ public sealed class EnemyAI : Behaviour
     {
         dead = true;
         lookPlayer = moveToPlayer = false;
-        animator?.ResetTrigger("Shoot");
-        animator?.ResetTrigger("Idle");
-        animator?.ResetTrigger("Walk");
-        animator?.SetTrigger("Death");
+        animator?.ResetTrigger(ShootTrigger);
+        animator?.ResetTrigger(IdleTrigger);
+        animator?.ResetTrigger(WalkTrigger);
+        animator?.SetTrigger(DeathTrigger);
         eye?.SetActive(false);
         StopRoutine(fillRoutine);
         DropGun();
@@ -117,14 +124,14 @@ public sealed class EnemyAI : Behaviour
     public void SetShotSpeed(float value)
     {
         shotSpeed = value;
-        animator?.SetFloat("ShotSpeed", value);
+        animator?.SetFloat(ShotSpeedParameter, value);
     }
 
     public void Shoot()
     {
         if (dead)
         {
-            animator?.SetTrigger("Death");
+            animator?.SetTrigger(DeathTrigger);
             return;
         }
         EnemyShot.Fire(this, bullet, firePoint, body?.Transform.Forward ?? Transform.Forward, enemyDamage);
@@ -137,18 +144,18 @@ public sealed class EnemyAI : Behaviour
 
     private void Walk()
     {
-        if (animState != AnimState.Walk) Request(AnimState.Walk, "Walk");
+        if (animState != AnimState.Walk) Request(AnimState.Walk, WalkTrigger);
         var here = Transform.Position;
         var goal = target!.Position with { Y = here.Y };
         Transform.Position = Vectors.MoveTowards(here, goal, forwardSpeed * Time.DeltaTime);
         if (Vector3.Distance(Transform.Position, target.Position) > detectionRange) return;
         moveToPlayer = false;
-        if (target.GameObject.CompareTag("Player"))
+        if (target.GameObject.CompareTag(Tags.Player))
         {
-            if (animState != AnimState.Shoot) Request(AnimState.Shoot, "Shoot");
+            if (animState != AnimState.Shoot) Request(AnimState.Shoot, ShootTrigger);
             return;
         }
-        if (animState != AnimState.Idle) Request(AnimState.Idle, "Idle");
+        if (animState != AnimState.Idle) Request(AnimState.Idle, IdleTrigger);
         StartRoutine(ReturnToPlayer());
         detectionRange = AfterLureRange;
     }
@@ -182,10 +189,10 @@ public sealed class EnemyAI : Behaviour
         {
             elapsed += Time.DeltaTime;
             currentFill = Math.Clamp(elapsed / fillDuration, 0f, 1f);
-            eyeMat?.SetFloat("_FillAmount", currentFill);
+            eyeMat?.SetFloat(EyeFillProperty, currentFill);
             yield return null;
         }
-        eyeAnim?.SetTrigger("Notice");
+        eyeAnim?.SetTrigger(NoticeTrigger);
         noticedPlayer = true;
         if (!dead) moveToPlayer = lookPlayer = true;
     }
@@ -193,9 +200,9 @@ public sealed class EnemyAI : Behaviour
     private IEnumerator ReturnToPlayer()
     {
         yield return Wait.Seconds(ReturnDelay);
-        target = FindWithTag("Player")?.Transform;
-        eyeMat?.SetFloat("_FillAmount", 1f);
-        eyeAnim?.SetTrigger("Notice");
+        target = FindWithTag(Tags.Player)?.Transform;
+        eyeMat?.SetFloat(EyeFillProperty, 1f);
+        eyeAnim?.SetTrigger(NoticeTrigger);
         if (!dead) moveToPlayer = lookPlayer = true;
     }
 

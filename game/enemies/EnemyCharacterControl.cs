@@ -8,7 +8,7 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class EnemyCharacterControl : Behaviour
 {
-    public const string ShootingState = "Armature|Enemy01-Shooting";
+    [AnimatorState] public const string ShootingState = "Armature|Enemy01-Shooting";
 
     public EnemyProjectile? bullet;
     public Transform? firePoint;

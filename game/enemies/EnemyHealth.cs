@@ -49,7 +49,7 @@ public sealed class EnemyHealth : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("Projectile")) return;
+        if (!other.GameObject.CompareTag(Tags.Projectile)) return;
         var shot = other.GameObject.GetComponent<Projectile>();
         var shooter = PlayerShooter.Instance;
         float power = shooter?.power ?? 0f;
@@ -112,7 +112,7 @@ public sealed class EnemyHealth : Behaviour
         pack.AttractToPlayer();
     }
 
-    private void SetFill(float fill) => healthBarObject?.Material.SetFloat("_Health", fill);
+    private void SetFill(float fill) => healthBarObject?.Material.SetFloat(Material.HealthProperty, fill);
 
     private void WriteHealth()
     {

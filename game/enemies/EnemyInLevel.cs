@@ -10,6 +10,8 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class EnemyInLevel : Behaviour
 {
+    [AnimatorTrigger] public const string ShootTrigger = "Shoot";
+    [AnimatorTrigger] public const string DeathTrigger = "Death";
     private const float CoinDelay = 0.5f;
     private const float CoinRise = 1.3f;
 
@@ -23,13 +25,13 @@ public sealed class EnemyInLevel : Behaviour
     public float moveDuration = 0.19f;
     public bool dead;
 
-    public void StartAttack() => animator?.SetTrigger("Shoot");
+    public void StartAttack() => animator?.SetTrigger(ShootTrigger);
 
     public void Shoot()
     {
         if (dead)
         {
-            animator?.SetTrigger("Death");
+            animator?.SetTrigger(DeathTrigger);
             return;
         }
         EnemyShot.Fire(this, bullet, firePoint, body?.Transform.Forward ?? Transform.Forward, enemyDamage);
@@ -38,7 +40,7 @@ public sealed class EnemyInLevel : Behaviour
     public void Death()
     {
         dead = true;
-        animator?.SetTrigger("Death");
+        animator?.SetTrigger(DeathTrigger);
         StartRoutine(DropCoin());
     }
 

@@ -9,6 +9,6 @@ public sealed class EnemyTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Player")) enemy?.StartAttack();
+        if (other.GameObject.CompareTag(Tags.Player)) enemy?.StartAttack();
     }
 }

@@ -7,7 +7,7 @@ public sealed class FinishLine : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("Player")) return;
+        if (!other.GameObject.CompareTag(Tags.Player)) return;
         PlayerMovement.Instance?.MoveToEnemy();
         PlayerMovement.Instance?.FinalMove();
         CameraFollow.Instance?.SwitchToFinalMode();

@@ -9,6 +9,8 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class GameManager : Behaviour
 {
+    [AnimatorTrigger] public const string BlackoutTrigger = "Blackout";
+    [AnimatorTrigger] public const string OpenTrigger = "Open";
     private static GameManager? s_Instance;
 
     public GameObject? UI;
@@ -97,7 +99,7 @@ public sealed class GameManager : Behaviour
         yield return Wait.Seconds(0.6f);
         CameraFollow.Instance?.SwitchToThirdPersonMode();
         yield return Wait.Seconds(waitTime);
-        levelEndAnim?.SetTrigger("Blackout");
+        levelEndAnim?.SetTrigger(BlackoutTrigger);
         yield return Wait.Seconds(0.85f);
         NextLevel();
         StartRoutine(OpenScene());
@@ -106,7 +108,7 @@ public sealed class GameManager : Behaviour
     private IEnumerator OpenScene()
     {
         yield return Wait.Seconds(0.75f);
-        levelEndAnim?.SetTrigger("Open");
+        levelEndAnim?.SetTrigger(OpenTrigger);
         yield return Wait.Seconds(0.2f);
         targerManager?.EliminateCurrentTarget();
     }

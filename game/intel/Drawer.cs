@@ -13,6 +13,8 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class Drawer : Behaviour, IShotBar
 {
+    [AnimatorTrigger] public const string HitTrigger = "Hit";
+    [AnimatorTrigger] public const string UpgradeTrigger = "Upgrade";
     private const float FillDuration = 0.05f;
     private const float LevelUpStep = 0.07f;
     private const float PushDistance = 0.6f;
@@ -109,8 +111,8 @@ public sealed class Drawer : Behaviour, IShotBar
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Projectile")) TakeHit(other.GetComponent<Projectile>());
-        else if (other.GameObject.CompareTag("Player")) HideDrawer();
+        if (other.GameObject.CompareTag(Tags.Projectile)) TakeHit(other.GetComponent<Projectile>());
+        else if (other.GameObject.CompareTag(Tags.Player)) HideDrawer();
     }
 
     private void TakeHit(Projectile? bullet)
@@ -122,7 +124,7 @@ public sealed class Drawer : Behaviour, IShotBar
         smokeParticle?.Play();
         foreach (var other in otherDrawers)
             if (!other.IsDestroyed && other.GameObject.ActiveInHierarchy) other.IncreasePowerGate(damage);
-        animator?.SetTrigger("Hit");
+        animator?.SetTrigger(HitTrigger);
         drawerAudio?.Play();
         StartRoutine(MoveForwardSmoothly());
         OpenSequentialDrawer();
@@ -282,7 +284,7 @@ public sealed class Drawer : Behaviour, IShotBar
         {
             progress = 0f;
             LevelUp();
-            animator?.SetTrigger("Upgrade");
+            animator?.SetTrigger(UpgradeTrigger);
         }
         ShotBar.Write(this);
     }

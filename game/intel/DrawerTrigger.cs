@@ -9,6 +9,6 @@ public sealed class DrawerTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Player")) drawer?.HideDrawer();
+        if (other.GameObject.CompareTag(Tags.Player)) drawer?.HideDrawer();
     }
 }

@@ -11,6 +11,7 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class File : Behaviour
 {
+    [AnimatorTrigger] public const string OpenTrigger = "Open";
     private const float Lifetime = 3f;
     private const float LevelDuration = 0.3f;
     private const float GlideWobble = 0.2f;
@@ -46,7 +47,7 @@ public sealed class File : Behaviour
     private IEnumerator OpenFileAfter()
     {
         yield return OpenDelay;
-        animator?.SetTrigger("Open");
+        animator?.SetTrigger(OpenTrigger);
         audio?.Play();
     }
 

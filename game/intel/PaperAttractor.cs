@@ -11,8 +11,6 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class PaperAttractor : Behaviour
 {
-    public const string PlayerTag = "Player";
-
     /// <summary>The longest the agent is held, in seconds.</summary>
     public const float FallbackTime = 8f;
 
@@ -48,7 +46,7 @@ public sealed class PaperAttractor : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag(PlayerTag)) return;
+        if (!other.GameObject.CompareTag(Tags.Player)) return;
         playerEntered = true;
         BoostForStackSize(attractedPapers.Count);
         HoldAgent();
@@ -60,7 +58,7 @@ public sealed class PaperAttractor : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.GameObject.CompareTag(PlayerTag) || attractedPapers.Count == 0) return;
+        if (!other.GameObject.CompareTag(Tags.Player) || attractedPapers.Count == 0) return;
         // The run speed comes back before the movement starts again, which keeps it as the speed to restore;
         // starting from the held speed of 0 would keep the agent standing for good.
         PlayerMovement.Instance?.SetDefaultSpeed();

@@ -11,6 +11,8 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class PaperWall : Behaviour
 {
+    [AnimatorTrigger] public const string HitTrigger = "Hit";
+    [AnimatorTrigger] public const string HideTrigger = "Hide";
     private const float SpentHealth = 0.015f;
     private const float GlideWobble = 0.2f;
     private const float GlideDrag = 2f;
@@ -42,13 +44,13 @@ public sealed class PaperWall : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (destroyed) return;
-        if (other.GameObject.CompareTag("Projectile")) TakeHit(other.GetComponent<Projectile>());
-        if (other.GameObject.CompareTag("Player")) animator?.SetTrigger("Hide");
+        if (other.GameObject.CompareTag(Tags.Projectile)) TakeHit(other.GetComponent<Projectile>());
+        if (other.GameObject.CompareTag(Tags.Player)) animator?.SetTrigger(HideTrigger);
     }
 
     private void TakeHit(Projectile? bullet)
     {
-        animator?.SetTrigger("Hit");
+        animator?.SetTrigger(HitTrigger);
         HapticGuard.Play(this, HapticPreset.SoftImpact);
         float damage = Gate.ShotDamage(bullet);
         bullet?.HitEffect();

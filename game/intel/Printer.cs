@@ -10,8 +10,8 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class Printer : Behaviour
 {
-    public const string ReadTrigger = "Read";
-    public const string DoneTrigger = "Done";
+    [AnimatorTrigger] public const string ReadTrigger = "Read";
+    [AnimatorTrigger] public const string DoneTrigger = "Done";
 
     public Animator? animator;
     public WorldText? text;

@@ -28,7 +28,7 @@ public sealed class TargetControlScript : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Player")) MoveAllDown();
+        if (other.GameObject.CompareTag(Tags.Player)) MoveAllDown();
     }
 
     public void PlayEffect() => StartRoutine(PlayAccordionEffect());

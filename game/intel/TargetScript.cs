@@ -32,7 +32,7 @@ public sealed class TargetScript : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Projectile")) TakeHit(other.GameObject.GetComponent<Projectile>());
+        if (other.GameObject.CompareTag(Tags.Projectile)) TakeHit(other.GameObject.GetComponent<Projectile>());
     }
 
     private void TakeHit(Projectile? bullet)

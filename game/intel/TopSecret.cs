@@ -11,6 +11,8 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class TopSecret : Behaviour
 {
+    [AnimatorTrigger] public const string HitTrigger = "Hit";
+    [AnimatorTrigger] public const string HideTrigger = "Hide";
     private const float SpentHealth = 0.015f;
     private const float LaterChapterHealth = 130f;
     private const float BounceHeight = 0.25f;
@@ -71,18 +73,18 @@ public sealed class TopSecret : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (destroyed) return;
-        if (other.GameObject.CompareTag("Projectile")) TakeHit(other.GetComponent<Projectile>());
-        if (other.GameObject.CompareTag("Player"))
+        if (other.GameObject.CompareTag(Tags.Projectile)) TakeHit(other.GetComponent<Projectile>());
+        if (other.GameObject.CompareTag(Tags.Player))
         {
             destroyed = true;
-            animator?.SetTrigger("Hide");
+            animator?.SetTrigger(HideTrigger);
         }
     }
 
     private void TakeHit(Projectile? bullet)
     {
         audio?.Play();
-        animator?.SetTrigger("Hit");
+        animator?.SetTrigger(HitTrigger);
         HapticGuard.Play(this, HapticPreset.SoftImpact);
         float damage = Gate.ShotDamage(bullet);
         bullet?.HitEffect();

@@ -23,7 +23,7 @@ public sealed class HealthPack : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (collected || !other.GameObject.CompareTag("Player")) return;
+        if (collected || !other.GameObject.CompareTag(Tags.Player)) return;
         collected = true;
         body?.SetActive(false);
         HapticGuard.Play(this, HapticPreset.Success);

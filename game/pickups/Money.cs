@@ -32,7 +32,7 @@ public sealed class Money : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (collected || !other.GameObject.CompareTag("Player")) return;
+        if (collected || !other.GameObject.CompareTag(Tags.Player)) return;
         collected = true;
         foreach (var part in body) part.SetActive(false);
         HapticGuard.Play(this, HapticPreset.Success);

@@ -12,7 +12,10 @@ public sealed class PlayerHealth : Behaviour
 {
     private const float DeathGuardDelay = 0.4f;
     private const float FailScreenDelay = 3f;
-    private static readonly string[] DeathResetTriggers = ["Shoot", "Run", "Final", "DualShoot", "Reload", "Bonus", "NoSkill"];
+    private static readonly string[] DeathResetTriggers = [
+        CharacterModel.ShootTrigger, CharacterModel.RunTrigger, CharacterModel.FinalTrigger, CharacterModel.DualShootTrigger,
+        CharacterModel.ReloadTrigger, CharacterModel.BonusTrigger, CharacterModel.NoSkillTrigger,
+    ];
     private static PlayerHealth? s_Instance;
 
     public float health = 50f;
@@ -26,7 +29,7 @@ public sealed class PlayerHealth : Behaviour
     public Animator? animator;
     public ParticleEffect? healParticle;
     public ParticleEffect? damageParticle;
-    public string deathAnimName = "Armature|Agent_Death";
+    public string deathAnimName = CharacterModel.DeathState;
     public float levelHealth;
     public AudioPlayer? audio;
     public AudioClip? healing;
@@ -149,7 +152,7 @@ public sealed class PlayerHealth : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("EnemyProjectile") || other.GameObject.GetComponent<EnemyProjectile>() is not { } shot) return;
+        if (!other.GameObject.CompareTag(Tags.EnemyProjectile) || other.GameObject.GetComponent<EnemyProjectile>() is not { } shot) return;
         DamagePlayer(shot.GetDamage());
         shot.HitEffectEnemy();
         damageParticle?.Play();
@@ -168,7 +171,7 @@ public sealed class PlayerHealth : Behaviour
         {
             foreach (var trigger in DeathResetTriggers) animator.ResetTrigger(trigger);
             animator.ApplyRootMotion = true;
-            animator.SetTrigger("Death");
+            animator.SetTrigger(CharacterModel.DeathTrigger);
         }
         StartRoutine(GuardDeathAnimation());
         StartRoutine(EndLevel());
@@ -187,7 +190,7 @@ public sealed class PlayerHealth : Behaviour
         LevelComplete.Instance?.OpenFailScreen();
     }
 
-    private void SetFill(float fill) => healthBarObject?.Material.SetFloat("_Health", fill);
+    private void SetFill(float fill) => healthBarObject?.Material.SetFloat(Material.HealthProperty, fill);
 
     private void WriteHealth()
     {

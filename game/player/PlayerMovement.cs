@@ -11,7 +11,10 @@ namespace Dossier.Game;
 public sealed class PlayerMovement : Behaviour
 {
     private const float SteerEasing = 0.14f;
-    private static readonly string[] ResetTriggers = ["Shoot", "Death", "Run", "Final", "DualShoot", "Reload", "Bonus", "NoSkill"];
+    private static readonly string[] ResetTriggers = [
+        CharacterModel.ShootTrigger, CharacterModel.DeathTrigger, CharacterModel.RunTrigger, CharacterModel.FinalTrigger,
+        CharacterModel.DualShootTrigger, CharacterModel.ReloadTrigger, CharacterModel.BonusTrigger, CharacterModel.NoSkillTrigger,
+    ];
     private static PlayerMovement? s_Instance;
 
     public float forwardSpeed = 5f;
@@ -36,7 +39,7 @@ public sealed class PlayerMovement : Behaviour
     public bool levelEnded;
     public AnimState animState;
     public bool moveToEnemy;
-    public string idleAnimName = "Armature|Agent_Idle";
+    public string idleAnimName = CharacterModel.IdleState;
 
     private readonly List<GameObject> enemies = new();
     private readonly List<(GameObject enemy, float distance)> candidates = new();
@@ -99,11 +102,11 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>The last steps of the run: the gadget animation when a gadget skill is held, else straight to the guards.</summary>
     public void FinalMove()
     {
-        if (Settings.GetInt(SavedKeys.Skill, 0) == 1) animator?.SetTrigger("Final");
+        if (Settings.GetInt(SavedKeys.Skill, 0) == 1) animator?.SetTrigger(CharacterModel.FinalTrigger);
         else
         {
-            animator?.SetTrigger("NoSkill");
-            World.Objects.FindGameObjectsWithTag("Enemy", enemies);
+            animator?.SetTrigger(CharacterModel.NoSkillTrigger);
+            World.Objects.FindGameObjectsWithTag(Tags.Enemy, enemies);
             EnemyAI.WakeAll(enemies, NoticeTime.For(PlayerHealth.Instance?.stealth ?? 0f));
         }
         animator?.SetLayerWeight(SecondWeaponActive ? 2 : 1, 0f);
@@ -142,7 +145,7 @@ public sealed class PlayerMovement : Behaviour
     public void FallPlayer()
     {
         move = false;
-        animator?.SetTrigger("Fall");
+        animator?.SetTrigger(CharacterModel.FallTrigger);
     }
 
     public void SetPlayerControl(bool value) => playerControl = value;
@@ -229,7 +232,7 @@ public sealed class PlayerMovement : Behaviour
 
     private void FindLiveEnemies()
     {
-        World.Objects.FindGameObjectsWithTag("Enemy", enemies);
+        World.Objects.FindGameObjectsWithTag(Tags.Enemy, enemies);
         candidates.Clear();
         var here = Transform.Position;
         foreach (var enemy in enemies)
@@ -245,7 +248,7 @@ public sealed class PlayerMovement : Behaviour
         {
             animState = AnimState.Idle;
             ClearTriggers();
-            animator?.SetTrigger("Idle");
+            animator?.SetTrigger(CharacterModel.IdleTrigger);
         }
         StartRoutine(IdleGuard());
         StartRoutine(LevelEndRoutine());
@@ -271,9 +274,9 @@ public sealed class PlayerMovement : Behaviour
     private void SwitchToShooting()
     {
         animState = AnimState.Shoot;
-        animator?.ResetTrigger("Run");
-        animator?.ResetTrigger("Shoot");
-        animator?.SetTrigger(SecondWeaponActive ? "DualShoot" : "Shoot");
+        animator?.ResetTrigger(CharacterModel.RunTrigger);
+        animator?.ResetTrigger(CharacterModel.ShootTrigger);
+        animator?.SetTrigger(SecondWeaponActive ? CharacterModel.DualShootTrigger : CharacterModel.ShootTrigger);
     }
 
     private static bool SecondWeaponActive => CharacterModel.Instance?.secondWeaponActive ?? false;
@@ -282,8 +285,8 @@ public sealed class PlayerMovement : Behaviour
     {
         if (animState == state) return;
         animState = state;
-        if (state == AnimState.Idle) animator?.SetTrigger("Idle");
-        else if (state == AnimState.Walk) animator?.SetTrigger("Run");
+        if (state == AnimState.Idle) animator?.SetTrigger(CharacterModel.IdleTrigger);
+        else if (state == AnimState.Walk) animator?.SetTrigger(CharacterModel.RunTrigger);
     }
 
     private void ClearTriggers()

@@ -9,6 +9,7 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class MessageScreen : Behaviour
 {
+    [AnimatorTrigger] public const string CloseTrigger = "Close";
     public const float ListDelay = 0.7f;
 
     public AudioPlayer? audio;
@@ -37,7 +38,7 @@ public sealed class MessageScreen : Behaviour
 
     public void ActivateButton() => button?.GameObject.SetActive(true);
 
-    public void CloseButton() => animator?.SetTrigger("Close");
+    public void CloseButton() => animator?.SetTrigger(CloseTrigger);
 
     public void ShowTarget() => StartRoutine(OpenList());
 

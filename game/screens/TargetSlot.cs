@@ -9,6 +9,8 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class TargetSlot : Behaviour
 {
+    [AnimatorTrigger] public const string TargetTrigger = "Target";
+    [AnimatorTrigger] public const string EliminateTrigger = "Eliminate";
     public static readonly Color ToCome = new(0f, 0f, 0f, 1f);
     public static readonly Color Current = new(1f, 1f, 1f, 1f);
     public static readonly Color Eliminated = new(0.4431373f, 0.4431373f, 0.4431373f, 1f);
@@ -26,7 +28,7 @@ public sealed class TargetSlot : Behaviour
         targetText?.GameObject.SetActive(isActive);
         Colour(ToCome);
         if (!isActive) return;
-        animator?.SetTrigger("Target");
+        animator?.SetTrigger(TargetTrigger);
         Colour(Current);
     }
 
@@ -34,7 +36,7 @@ public sealed class TargetSlot : Behaviour
     {
         targetText?.GameObject.SetActive(false);
         isEliminated = true;
-        animator?.SetTrigger("Eliminate");
+        animator?.SetTrigger(EliminateTrigger);
         Colour(Eliminated);
         HapticGuard.Play(this, HapticPreset.Success);
     }
@@ -43,7 +45,7 @@ public sealed class TargetSlot : Behaviour
     {
         Colour(Current);
         targetText?.GameObject.SetActive(true);
-        animator?.SetTrigger("Target");
+        animator?.SetTrigger(TargetTrigger);
         HapticGuard.Play(this, HapticPreset.SoftImpact);
     }
 

@@ -11,9 +11,9 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class SkillManager : Behaviour
 {
-    public const string FirstTrigger = "First";
-    public const string SecondTrigger = "Second";
-    public const string ThirdTrigger = "Third";
+    [AnimatorTrigger] public const string FirstTrigger = "First";
+    [AnimatorTrigger] public const string SecondTrigger = "Second";
+    [AnimatorTrigger] public const string ThirdTrigger = "Third";
 
     private const int BaseWeight = 100;
     private const int WeightPerLevel = 20;

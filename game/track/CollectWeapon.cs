@@ -18,7 +18,7 @@ public sealed class CollectWeapon : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (collected || !other.GameObject.CompareTag("Player")) return;
+        if (collected || !other.GameObject.CompareTag(Tags.Player)) return;
         collected = true;
         HapticGuard.Play(this, HapticPreset.MediumImpact);
         if (weaponType == WeaponType.M4) CharacterModel.Instance?.ActivateM4();

@@ -9,6 +9,9 @@ namespace Dossier.Game;
 /// </summary>
 public abstract class GateBase : Behaviour
 {
+    [AnimatorTrigger] public const string HitTrigger = "Hit";
+    [AnimatorTrigger] public const string DissappearTrigger = "Dissappear";
+
     public float value = 2f;
     public bool wall;
     public Wall? wallScript;
@@ -128,8 +131,8 @@ public abstract class GateBase : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (collected) return;
-        if (other.GameObject.CompareTag("Projectile")) TakeHit(other.GetComponent<Projectile>());
-        else if (other.GameObject.CompareTag("Player")) Collect();
+        if (other.GameObject.CompareTag(Tags.Projectile)) TakeHit(other.GetComponent<Projectile>());
+        else if (other.GameObject.CompareTag(Tags.Player)) Collect();
     }
 
     protected abstract void TakeHit(Projectile? bullet);
@@ -137,7 +140,7 @@ public abstract class GateBase : Behaviour
     protected void PlayHitFeedback()
     {
         HapticGuard.Play(this, HapticPreset.SoftImpact);
-        animator?.SetTrigger("Hit");
+        animator?.SetTrigger(HitTrigger);
     }
 
     /// <summary>What a fire-rate gate of this value adds to the reload rate.</summary>
@@ -151,7 +154,7 @@ public abstract class GateBase : Behaviour
         transparentObj?.SetActive(false);
         if (text != null) text.Enabled = false;
         if (gainText != null) gainText.Text = $"{sign}{NumberText.Of(value)}{Unit} {headerText?.Text}";
-        animator?.SetTrigger("Dissappear");
+        animator?.SetTrigger(DissappearTrigger);
         ApplyEffect(Kind, value, ReloadRate(value));
         audio?.PlayOneShot(upgradeSfx);
     }

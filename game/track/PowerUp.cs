@@ -11,6 +11,7 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class PowerUp : Behaviour
 {
+    [AnimatorTrigger] public const string DisappearTrigger = "Disappear";
     private const float DegreesPerPower = 100f;
     private const float ProgressPerDegree = 0.003f;
     private const float SwooshVolumeStep = 0.04f;
@@ -45,8 +46,8 @@ public sealed class PowerUp : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Projectile")) TakeHit(other.GameObject);
-        else if (other.GameObject.CompareTag("Player")) Collect();
+        if (other.GameObject.CompareTag(Tags.Projectile)) TakeHit(other.GameObject);
+        else if (other.GameObject.CompareTag(Tags.Player)) Collect();
     }
 
     private void TakeHit(GameObject bullet)
@@ -81,7 +82,7 @@ public sealed class PowerUp : Behaviour
     private void Fill(float turn)
     {
         progress = Math.Clamp(progress + turn * ProgressPerDegree, 0f, 1f);
-        bar?.Material.SetFloat("_Health", progress);
+        bar?.Material.SetFloat(Material.HealthProperty, progress);
     }
 
     private void CountTurn(float turn)
@@ -110,7 +111,7 @@ public sealed class PowerUp : Behaviour
         if (shooter != null && isCritDamage) shooter.critDamage *= 1f + level / 100f;
         else if (shooter != null) shooter.critPercentage *= 1f + level / 100f;
         if (upgradeText != null) upgradeText.Text = "+%" + level + " " + stat;
-        animator?.SetTrigger("Disappear");
+        animator?.SetTrigger(DisappearTrigger);
         GameObject.SetActive(false);
     }
 }

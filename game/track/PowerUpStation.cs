@@ -12,7 +12,7 @@ public sealed class PowerUpStation : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("Player")) return;
+        if (!other.GameObject.CompareTag(Tags.Player)) return;
         player = other.GameObject.GetComponent<BoxCollider>()?.Transform;
         attract = true;
     }

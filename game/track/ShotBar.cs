@@ -9,7 +9,7 @@ namespace Dossier.Game;
 /// </summary>
 internal static class ShotBar
 {
-    public static void Write(IShotBar owner) => owner.Bar?.Material.SetFloat("_Health", owner.Progress);
+    public static void Write(IShotBar owner) => owner.Bar?.Material.SetFloat(Material.HealthProperty, owner.Progress);
 
     public static void Drain(IShotBar owner, float rate, float delta)
     {

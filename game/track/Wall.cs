@@ -59,7 +59,7 @@ public sealed class Wall : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (destroyed || !other.GameObject.CompareTag("Projectile")) return;
+        if (destroyed || !other.GameObject.CompareTag(Tags.Projectile)) return;
         var bullet = other.GetComponent<Projectile>();
         audio?.Play();
         HapticGuard.Play(this, HapticPreset.SoftImpact);
@@ -97,5 +97,5 @@ public sealed class Wall : Behaviour
         return body;
     }
 
-    private void SetBar(float fill) => healthBarObject?.GetComponent<MeshRenderer>()?.Material.SetFloat("_Health", fill);
+    private void SetBar(float fill) => healthBarObject?.GetComponent<MeshRenderer>()?.Material.SetFloat(Material.HealthProperty, fill);
 }

@@ -9,6 +9,7 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class AmmoManager : Behaviour
 {
+    [AnimatorTrigger(nameof(ammoObjects))] public const string HitTrigger = "Hit";
     private const float RippleInterval = 0.08f;
     private const float ClipLifeTime = 2f;
     private static readonly Quaternion ClipRotation = Rotations.Euler(-90f, 0f, -7.753f);
@@ -108,6 +109,6 @@ public sealed class AmmoManager : Behaviour
     {
         if (index >= ammoObjects.Count) return;
         var cartridge = ammoObjects[index];
-        if (cartridge.ActiveInHierarchy) cartridge.GetComponent<Animator>()?.SetTrigger("Hit");
+        if (cartridge.ActiveInHierarchy) cartridge.GetComponent<Animator>()?.SetTrigger(HitTrigger);
     }
 }

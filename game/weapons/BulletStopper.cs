@@ -7,6 +7,6 @@ public sealed class BulletStopper : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Projectile")) other.GameObject.SetActive(false);
+        if (other.GameObject.CompareTag(Tags.Projectile)) other.GameObject.SetActive(false);
     }
 }

@@ -11,9 +11,25 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class CharacterModel : Behaviour
 {
-    public const string ShootingState = "Armature|Agent_Shooting";
-    public const string DualShootingState = "Armature|Agent_Shooting 0";
-    public const string SneakState = "Armature|Agent_SneakyWalk-2Hands";
+    // The agent animator's names: the movement and the health drive the same animator and use these too.
+    [AnimatorState] public const string IdleState = "Armature|Agent_Idle";
+    [AnimatorState] public const string DeathState = "Armature|Agent_Death";
+    [AnimatorState] public const string ShootingState = "Armature|Agent_Shooting";
+    [AnimatorState] public const string DualShootingState = "Armature|Agent_Shooting 0";
+    [AnimatorState] public const string SneakState = "Armature|Agent_SneakyWalk-2Hands";
+    [AnimatorTrigger] public const string IdleTrigger = "Idle";
+    [AnimatorTrigger] public const string RunTrigger = "Run";
+    [AnimatorTrigger] public const string ShootTrigger = "Shoot";
+    [AnimatorTrigger] public const string DualShootTrigger = "DualShoot";
+    [AnimatorTrigger] public const string FinalTrigger = "Final";
+    [AnimatorTrigger] public const string NoSkillTrigger = "NoSkill";
+    [AnimatorTrigger] public const string FallTrigger = "Fall";
+    [AnimatorTrigger] public const string DeathTrigger = "Death";
+    [AnimatorTrigger] public const string ReloadTrigger = "Reload";
+    [AnimatorTrigger] public const string BonusTrigger = "Bonus";
+    [AnimatorFloat] public const string ShootSpeedParameter = "ShootSpeed";
+    [AnimatorFloat] public const string FireRateParameter = "FireRate";
+    [AnimatorTrigger(nameof(upgradeAnim))] public const string UpgradeTrigger = "Upgrade";
     public const string MuzzleMarker = "Muzzle";
     public const string PortMarker = "Port";
     private const float OpenFireDelay = 0.7f;
@@ -56,7 +72,7 @@ public sealed class CharacterModel : Behaviour
     {
         if (!SingleInstance.Claim(ref s_Instance, this)) return;
         // The firing animation stands still until the level starts.
-        animator?.SetFloat("FireRate", 0f);
+        animator?.SetFloat(FireRateParameter, 0f);
     }
 
     protected override void OnDestroy() => SingleInstance.Release(ref s_Instance, this);
@@ -66,7 +82,7 @@ public sealed class CharacterModel : Behaviour
         startPos = Transform.Position;
         if (Settings.GetInt(SavedKeys.DualShot, 0) > 0) UseTwoGuns();
         shootSpeedMultiplier = Settings.GetFloat(SavedKeys.Rate, shootSpeedMultiplier);
-        animator?.SetFloat("ShootSpeed", shootSpeedMultiplier);
+        animator?.SetFloat(ShootSpeedParameter, shootSpeedMultiplier);
     }
 
     // ---- Called by the agent's animations -------------------------------------------------------------
@@ -77,7 +93,7 @@ public sealed class CharacterModel : Behaviour
         var ammo = AmmoManager.Instance;
         if (ammo != null && ammo.currentAmmo <= 0)
         {
-            animator?.SetTrigger("Reload");
+            animator?.SetTrigger(ReloadTrigger);
             return;
         }
         RestartShotSound();
@@ -99,11 +115,11 @@ public sealed class CharacterModel : Behaviour
 
     public void Shoot()
     {
-        if (AgentDown) animator?.SetTrigger("Death");
+        if (AgentDown) animator?.SetTrigger(DeathTrigger);
         var ammo = AmmoManager.Instance;
         if (ammo != null && ammo.currentAmmo <= 0)
         {
-            animator?.SetTrigger("Reload");
+            animator?.SetTrigger(ReloadTrigger);
             return;
         }
         shootEffect?.Play();
@@ -152,16 +168,16 @@ public sealed class CharacterModel : Behaviour
 
     public void StartMovement() => PlayerMovement.Instance?.SetDefaultSpeed();
 
-    public void StopShootAnim() => animator?.SetFloat("ShootSpeed", 0f);
+    public void StopShootAnim() => animator?.SetFloat(ShootSpeedParameter, 0f);
 
-    public void StartShootAnim() => animator?.SetFloat("ShootSpeed", shootSpeedMultiplier);
+    public void StartShootAnim() => animator?.SetFloat(ShootSpeedParameter, shootSpeedMultiplier);
 
     public void SlowMo()
     {
         if (animator != null) animator.Speed = 0.2f;
     }
 
-    public void Idle() => animator?.SetTrigger("Idle");
+    public void Idle() => animator?.SetTrigger(IdleTrigger);
 
     public void RightFoot() => rightFootParticle?.Play();
 
@@ -184,7 +200,7 @@ public sealed class CharacterModel : Behaviour
     public void ResetPosition()
     {
         Transform.Position = startPos;
-        animator?.SetFloat("FireRate", 0f);
+        animator?.SetFloat(FireRateParameter, 0f);
     }
 
     public void IncreaseReloadRate(float v) => SetReloadRate(shootSpeedMultiplier + v);
@@ -202,7 +218,7 @@ public sealed class CharacterModel : Behaviour
     public void ShowBonusText(string bonus)
     {
         if (upgradeText != null) upgradeText.Text = bonus;
-        upgradeAnim?.SetTrigger("Upgrade");
+        upgradeAnim?.SetTrigger(UpgradeTrigger);
     }
 
     public void ActivateM4()
@@ -216,7 +232,7 @@ public sealed class CharacterModel : Behaviour
         }
         m4Active = true;
         PlayerSkill.Instance?.PlayUpgradeParticle();
-        animator?.SetTrigger("Bonus");
+        animator?.SetTrigger(BonusTrigger);
         PlayerShooter.Instance?.StartM4Shooting();
     }
 
@@ -226,7 +242,7 @@ public sealed class CharacterModel : Behaviour
         if (bonusWeapon != null) ThrowAway(bonusWeapon);
         bonusWeapon = null;
         currentWeapon?.SetActive(true);
-        animator?.SetTrigger("Run");
+        animator?.SetTrigger(RunTrigger);
     }
 
     public void SetDualShot()
@@ -268,7 +284,7 @@ public sealed class CharacterModel : Behaviour
         if (ammo == null) return;
         ammo.currentAmmo -= 1;
         ammo.RefreshIcons();
-        if (ammo.currentAmmo <= 0) animator?.SetTrigger("Reload");
+        if (ammo.currentAmmo <= 0) animator?.SetTrigger(ReloadTrigger);
     }
 
     private void RestartShotSound()
@@ -289,7 +305,7 @@ public sealed class CharacterModel : Behaviour
 
     private int CountLiveEnemies()
     {
-        World.Objects.FindGameObjectsWithTag("Enemy", enemies);
+        World.Objects.FindGameObjectsWithTag(Tags.Enemy, enemies);
         int live = 0;
         foreach (var enemy in enemies)
             if (EndGuards.IsLive(enemy)) live++;
@@ -307,14 +323,14 @@ public sealed class CharacterModel : Behaviour
     private void SetReloadRate(float value)
     {
         shootSpeedMultiplier = value;
-        animator?.SetFloat("ShootSpeed", value);
+        animator?.SetFloat(ShootSpeedParameter, value);
         Settings.SetFloat(SavedKeys.Rate, value);
     }
 
     private void SetFireRate(float value)
     {
         fireRateMultiplier = value;
-        animator?.SetFloat("FireRate", value);
+        animator?.SetFloat(FireRateParameter, value);
         Settings.SetFloat(SavedKeys.FireRate, value);
     }
 
@@ -371,13 +387,13 @@ public sealed class CharacterModel : Behaviour
     {
         yield return Wait.Seconds(OpenFireDelay);
         fireRateMultiplier = Settings.GetFloat(SavedKeys.FireRate, 1f);
-        animator?.SetFloat("FireRate", fireRateMultiplier);
+        animator?.SetFloat(FireRateParameter, fireRateMultiplier);
     }
 
     /// <summary>The level-end gadgets, in order, with their short pauses; the guard list is fixed at the start.</summary>
     private IEnumerator UseSkills()
     {
-        World.Objects.FindGameObjectsWithTag("Enemy", enemies);
+        World.Objects.FindGameObjectsWithTag(Tags.Enemy, enemies);
         var targets = new List<GameObject>(enemies);
         var skill = PlayerSkill.Instance;
         bool distractor = Has(SavedKeys.Distractor), grenade = Has(SavedKeys.Grenade);

@@ -10,6 +10,7 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class EvolveBar : Behaviour
 {
+    [AnimatorTrigger] public const string LevelUpTrigger = "LevelUp";
     public const int TopLevel = 7;
     private const float HideDelay = 0.5f;
     private const float HideDuration = 0.5f;
@@ -102,7 +103,7 @@ public sealed class EvolveBar : Behaviour
     {
         increases.Enqueue(amount);
         if (!isProcessingQueue) StartRoutine(ProcessQueue());
-        animator?.SetTrigger("LevelUp");
+        animator?.SetTrigger(LevelUpTrigger);
     }
 
     public float CalculateIncreaseAmount(float dumbbellWeight) => dumbbellWeight / 100f * currentMaxValue;
@@ -188,7 +189,7 @@ public sealed class EvolveBar : Behaviour
         increases.Clear();
         SetFill(0f);
         if (maxLevelReached) return;
-        animator?.SetTrigger("LevelUp");
+        animator?.SetTrigger(LevelUpTrigger);
         CharacterModel.Instance?.IncreaseWeaponLevel();
         audio?.Play();
         HapticGuard.Play(this, HapticPreset.Success);

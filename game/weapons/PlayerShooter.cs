@@ -99,15 +99,15 @@ public sealed class PlayerShooter : Behaviour
     private IEnumerator BonusTimer(float duration)
     {
         ShowBar(true);
-        bar?.Material.SetFloat("_Health", 1f);
+        bar?.Material.SetFloat(Material.HealthProperty, 1f);
         float elapsed = 0f;
         while (elapsed < duration)
         {
             yield return null;
             elapsed += Time.DeltaTime;
-            bar?.Material.SetFloat("_Health", 1f - Math.Clamp(elapsed / duration, 0f, 1f));
+            bar?.Material.SetFloat(Material.HealthProperty, 1f - Math.Clamp(elapsed / duration, 0f, 1f));
         }
-        bar?.Material.SetFloat("_Health", 0f);
+        bar?.Material.SetFloat(Material.HealthProperty, 0f);
         ShowBar(false);
         shoot = false;
         StopRoutine(shotRoutine);

@@ -39,7 +39,7 @@ public class AgentHealthTests
         Assert.Equal(expectedHealth, agent.health);
         Assert.Equal(expectedMax, agent.maxHealth);
         Assert.Equal(expectedHealth, host.Saved.GetFloat(SavedKeys.Health, -1f));
-        Assert.Equal(expectedHealth / expectedMax, agent.healthBarObject!.Material.GetFloat("_Health"), 4);
+        Assert.Equal(expectedHealth / expectedMax, agent.healthBarObject!.Material.GetFloat(Material.HealthProperty), 4);
         Assert.Equal(expectedHealth.ToString(System.Globalization.CultureInfo.InvariantCulture), agent.healthText!.Text);
     }
 
@@ -75,7 +75,7 @@ public class AgentHealthTests
         Assert.Equal(CameraMode.DeathCam, CameraFollow.Instance!.currentMode);
         Assert.Equal(tries, host.Saved.GetInt(SavedKeys.Level2Try, 0));
         host.StepSeconds(0.6f);
-        Assert.Equal("Armature|Agent_Death", agent.animator!.GetCurrentStateName(0));
+        Assert.Equal(AgentAnimations.Death, agent.animator!.GetCurrentStateName(0));
         var failScreen = LevelComplete.Instance!.failScreen!;
         host.StepSeconds(2.3f);
         Assert.False(failScreen.ActiveSelf);

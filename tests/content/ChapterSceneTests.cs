@@ -61,7 +61,7 @@ public class ChapterSceneTests
         host.StepSeconds(4f);
         var agent = PlayerMovement.Instance.Transform.Position;
         Assert.InRange(agent.Z, 19f, 21f);
-        Assert.Equal("Armature|Agent_Run", PlayerMovement.Instance.animator!.GetCurrentStateName(0));
+        Assert.Equal(AgentAnimations.Run, PlayerMovement.Instance.animator!.GetCurrentStateName(0));
         NoErrors(host);
     }
 

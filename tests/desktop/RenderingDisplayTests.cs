@@ -31,7 +31,7 @@ public sealed class RenderingDisplayTests
         var world = DisplayRun.WorldWithCamera(out _);
         var bar = DisplayRun.Add(world, Mesh.Quad, new Vector3(0, 0, 4), new Vector3(3f, 0.5f, 1f), Color.White);
         bar.Material = new Material(new Color(0f, 1f, 0f), MaterialKind.Fill) { BackColor = new Color(1f, 0f, 0f) };
-        bar.Material.SetFloat("_Health", 0.25f);
+        bar.Material.SetFloat(Material.HealthProperty, 0.25f);
 
         var (_, picture) = DisplayRun.Run(world);
 

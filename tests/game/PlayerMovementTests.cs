@@ -107,7 +107,7 @@ public class PlayerMovementTests
     private static GameObject Enemy(World world, Vector3 at, float health = 10f)
     {
         var go = world.Create("enemy");
-        go.Tag = "Enemy";
+        go.Tag = Tags.Enemy;
         go.Transform.Position = at;
         go.AddComponent<EnemyAI>();
         go.AddComponent<EnemyHealth>().health = health;
@@ -144,7 +144,7 @@ public class PlayerMovementTests
         if (gunmanLeftStanding)
         {
             var gunman = chapter.World.Create("gunman");
-            gunman.Tag = "Enemy";
+            gunman.Tag = Tags.Enemy;
             gunman.AddComponent<EnemyInLevel>();
             gunman.AddComponent<EnemyHealth>();
             gunman.Transform.Position = new Vector3(4f, 0f, 20f);

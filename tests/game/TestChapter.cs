@@ -39,7 +39,7 @@ public sealed class TestChapter
     private Action<World> Build(int tracks, int ends) => w =>
     {
         var agent = w.Create("Agent");
-        agent.Tag = "Player";
+        agent.Tag = Tags.Player;
         agent.AddComponent<PlayerMovement>();
         var camera = w.Create("Camera");
         camera.AddComponent<Camera>();

@@ -35,7 +35,7 @@ public class AgentEventsTests
         body.animator = model.GetComponent<Animator>();
         var ammo = model.AddComponent<AmmoManager>();
         host.Step();
-        body.animator!.SetTrigger("Shoot");
+        body.animator!.SetTrigger(CharacterModel.ShootTrigger);
         host.Step();
         ammo.currentAmmo = 0;
         Assert.True(host.StepUntil(() => body.animator.IsInState(0, AgentAnimations.StandingReload), 60));

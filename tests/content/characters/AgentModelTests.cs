@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dossier.Content;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Tests.Characters;
 
@@ -61,36 +62,36 @@ public class AgentModelTests
             Assert.Equal(new AnimatorParameter(f, AnimatorParameterType.Float, 1f), c.Parameters[c.IndexOfParameter(f)]);
         Assert.Equal(3, c.Layers.Count);
         Assert.Equal(new[] { 1f, 1f, 0f }, c.Layers.Select(l => l.DefaultWeight));
-        foreach (var state in new[] { "Armature|Agent_Idle", "Armature|Agent_Run", "Armature|Agent_Death", "Armature|Agent_Final",
-                     "Armature|Agent_NoSkill", "Armature|Agent_Fall", "Armature|Agent_Shooting", "Armature|Agent_Shooting 0",
-                     "Armature|Agent_SneakyWalk-2Hands" })
+        foreach (var state in new[] { AgentAnimations.Idle, AgentAnimations.Run, AgentAnimations.Death, AgentAnimations.Final,
+                     AgentAnimations.NoSkill, AgentAnimations.Fall, AgentAnimations.Shooting, AgentAnimations.DualShooting,
+                     AgentAnimations.SneakyWalk })
             Assert.True(c.Layers[0].IndexOfState(state) >= 0, state);
-        Assert.Equal("Armature|Agent_Idle", c.Layers[0].States[c.Layers[0].DefaultState].Name);
+        Assert.Equal(AgentAnimations.Idle, c.Layers[0].States[c.Layers[0].DefaultState].Name);
         Assert.DoesNotContain("Hips", c.Layers[1].Mask!);
         Assert.Contains("Hand.R", c.Layers[2].Mask!);
     }
 
     [Theory]
-    [InlineData("Death", "Armature|Agent_Death")]
-    [InlineData("Final", "Armature|Agent_Final")]
-    [InlineData("NoSkill", "Armature|Agent_NoSkill")]
-    [InlineData("Fall", "Armature|Agent_Fall")]
-    [InlineData("Shoot", "Armature|Agent_Shooting")]
-    [InlineData("DualShoot", "Armature|Agent_Shooting 0")]
+    [InlineData(CharacterModel.DeathTrigger, AgentAnimations.Death)]
+    [InlineData(CharacterModel.FinalTrigger, AgentAnimations.Final)]
+    [InlineData(CharacterModel.NoSkillTrigger, AgentAnimations.NoSkill)]
+    [InlineData(CharacterModel.FallTrigger, AgentAnimations.Fall)]
+    [InlineData(CharacterModel.ShootTrigger, AgentAnimations.Shooting)]
+    [InlineData(CharacterModel.DualShootTrigger, AgentAnimations.DualShooting)]
     public void TriggersReachTheirStatesFromRunning(string trigger, string state)
     {
         var (world, _, animator) = Agent();
-        animator.SetTrigger("Run");
+        animator.SetTrigger(CharacterModel.RunTrigger);
         world.Step(0.05f);
-        Assert.True(animator.IsInState(0, "Armature|Agent_Run"));
+        Assert.True(animator.IsInState(0, AgentAnimations.Run));
 
         animator.SetTrigger(trigger);
         world.Step(0.05f);
 
         Assert.True(animator.IsInState(0, state));
-        animator.SetTrigger("Idle");
+        animator.SetTrigger(CharacterModel.IdleTrigger);
         world.Step(0.05f);
-        Assert.True(animator.IsInState(0, "Armature|Agent_Idle"));
+        Assert.True(animator.IsInState(0, AgentAnimations.Idle));
     }
 
     [Theory]
@@ -109,7 +110,7 @@ public class AgentModelTests
     {
         var (world, _, animator) = Agent();
         world.Step(0.05f);
-        animator.SetTrigger("Reload");
+        animator.SetTrigger(CharacterModel.ReloadTrigger);
         world.Step(0.05f);
         Assert.True(animator.IsInState(1, AgentAnimations.GunReload));
         Assert.True(animator.IsInState(2, AgentAnimations.DualGunReload));
@@ -123,7 +124,7 @@ public class AgentModelTests
     public void RunsWithAFootNearTheGroundAndNeverThroughIt()
     {
         var (world, model, animator) = Agent();
-        animator.SetTrigger("Run");
+        animator.SetTrigger(CharacterModel.RunTrigger);
         for (int i = 0; i < 20; i++) world.Step(1f / 60f);
 
         var lows = new List<float>();
@@ -179,7 +180,7 @@ public class AgentModelTests
         var (world, model, animator) = Agent();
         animator.SetLayerWeight(1, oneGun);
         animator.SetLayerWeight(2, twoGuns);
-        animator.SetTrigger("Run");
+        animator.SetTrigger(CharacterModel.RunTrigger);
         var hold = model.Transform.FindDeep(anchor)!;
         for (int i = 0; i < 60; i++)
         {

@@ -22,7 +22,7 @@ public class EnemyChapterTests
         GameManager.Instance!.levelComponent!.GameObject.GetComponentsInChildren<EnemyInLevel>()
             .Single(g => MathF.Abs(g.Transform.Position.Z - z) < 1f);
 
-    private static int Bullets(HeadlessHost host) => host.World.Objects.FindGameObjectsWithTag("EnemyProjectile").Length;
+    private static int Bullets(HeadlessHost host) => host.World.Objects.FindGameObjectsWithTag(Tags.EnemyProjectile).Length;
 
     private static void NoWarnings(HeadlessHost host) => Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
 

@@ -19,7 +19,7 @@ public class EnemyTemplatesTests
             PickupTemplates.AddTo(World, Library);
             EnemyTemplates.AddTo(World, Library);
             var agent = World.Create("Agent");
-            agent.Tag = "Player";
+            agent.Tag = Tags.Player;
             agent.Transform.Position = new Vector3(0f, 0f, -8f);
             Host.Step();
         }
@@ -30,7 +30,7 @@ public class EnemyTemplatesTests
 
         public GameObject Place(string key, Vector3 at) => World.Instantiate(Library.Find(key)!, at, Quaternion.Identity);
 
-        public int Bullets => World.Objects.FindGameObjectsWithTag("EnemyProjectile").Length;
+        public int Bullets => World.Objects.FindGameObjectsWithTag(Tags.EnemyProjectile).Length;
     }
 
     public static TheoryData<string> Enemies() => [EnemyTemplates.Guard, EnemyTemplates.BalancedGuard, EnemyTemplates.TrackEnemy];
@@ -78,7 +78,7 @@ public class EnemyTemplatesTests
             Assert.NotNull(ai.coin);
             Assert.True(Under(ai.body?.Transform, enemy) && Under(ai.eyeSprite, enemy) && Under(ai.eyeAnim, enemy));
             Assert.Equal(0f, ai.eyeSprite!.Material.FillAmount);
-            Assert.Equal(EnemyEye.FillProperty, ai.eyeSprite.Material.FillProperty);
+            Assert.Equal(EnemyAI.EyeFillProperty, ai.eyeSprite.Material.FillProperty);
         }
         else
         {
@@ -145,7 +145,7 @@ public class EnemyTemplatesTests
         var guard = yard.Place(EnemyTemplates.Guard, Vector3.Zero).GetComponent<EnemyAI>()!;
         yard.Host.Step();
         guard.SetShotSpeed(shotSpeed);
-        guard.animator!.SetTrigger("Shoot");
+        guard.animator!.SetTrigger(EnemyAI.ShootTrigger);
         yard.Host.StepSeconds(4f);
         Assert.InRange(yard.Bullets, least, most);
         Assert.Equal(EnemyCharacterControl.ShootingState, guard.animator.GetCurrentStateName(0));
@@ -157,7 +157,7 @@ public class EnemyTemplatesTests
         var yard = new Yard();
         var guard = yard.Place(EnemyTemplates.Guard, Vector3.Zero).GetComponent<EnemyAI>()!;
         yard.Host.Step();
-        guard.animator!.SetTrigger("Shoot");
+        guard.animator!.SetTrigger(EnemyAI.ShootTrigger);
         yard.Host.StepSeconds(1f);
         guard.GetComponent<EnemyHealth>()!.Damage(100f);
         yard.Host.Step(2);

@@ -38,7 +38,7 @@ public class CabinetTemplatesTests
         var (world, host, track) = TrackStations.OpenRunway(seed: 4);
         var library = new TemplateLibrary();
         var sheet = world.CreateTemplate(CabinetTemplates.SheetKey);
-        sheet.Tag = "Paper";
+        sheet.Tag = Paper.PaperTag;
         library.Add(sheet);
         CabinetTemplates.AddTo(world, library);
         var cabinet = world.Instantiate(library.Find(CabinetTemplates.Cabinet)!, new Vector3(0f, 0f, CabinetZ), Quaternion.Identity, track.Transform)
@@ -52,8 +52,8 @@ public class CabinetTemplatesTests
         while (cabinet.GameObject.ActiveSelf && runner.Transform.Position.Z < CabinetZ + 20f)
         {
             host.Step();
-            sheets = Math.Max(sheets, world.Objects.FindGameObjectsWithTag("Paper").Length);
-            fill = Math.Max(fill, cabinet.bar!.Material.GetFloat("_Health"));
+            sheets = Math.Max(sheets, world.Objects.FindGameObjectsWithTag(Paper.PaperTag).Length);
+            fill = Math.Max(fill, cabinet.bar!.Material.GetFloat(Material.HealthProperty));
         }
 
         Assert.True(cabinet.Transform.Position.Z > CabinetZ);

@@ -19,7 +19,7 @@ public class PickupTemplatesTests
             World.Scenes.Register(1, w =>
             {
                 Agent = w.Create("Agent");
-                Agent.Tag = "Player";
+                Agent.Tag = Tags.Player;
                 Agent.Transform.Position = new Vector3(0, 0, -10);
                 Agent.AddComponent<PlayerMovement>();
                 Agent.AddComponent<Rigidbody>().IsKinematic = true;

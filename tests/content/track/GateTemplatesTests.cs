@@ -34,7 +34,7 @@ public class GateTemplatesTests
         public void Collect(GameObject gate)
         {
             var runner = World.Create("Runner");
-            runner.Tag = "Player";
+            runner.Tag = Tags.Player;
             runner.Transform.Position = gate.Transform.Position;
             runner.AddComponent<Rigidbody>().IsKinematic = true;
             runner.AddComponent<CapsuleCollider>().IsTrigger = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dossier.Content;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Tests.Content.Weapons;
 
@@ -38,8 +39,8 @@ public class PopAnimationsTests
 
     public static TheoryData<string, string, float, float> Triggered() => new()
     {
-        { nameof(PopAnimations.Cartridge), PopAnimations.Hit, 1.5f, 0.3f },
-        { nameof(PopAnimations.UpgradeBanner), PopAnimations.Upgrade, 1.25f, 1.8f },
+        { nameof(PopAnimations.Cartridge), AmmoManager.HitTrigger, 1.5f, 0.3f },
+        { nameof(PopAnimations.UpgradeBanner), CharacterModel.UpgradeTrigger, 1.25f, 1.8f },
     };
 
     [Theory]
@@ -62,7 +63,7 @@ public class PopAnimationsTests
     {
         var pop = new Popped(PopAnimations.UpgradeBanner);
         pop.Host.Step();
-        pop.Animator.SetTrigger(PopAnimations.Upgrade);
+        pop.Animator.SetTrigger(CharacterModel.UpgradeTrigger);
         pop.Peak(0.6f);
         Assert.Equal(1f, pop.Object.LocalScale.X, 0.01f);
         pop.Peak(0.6f);

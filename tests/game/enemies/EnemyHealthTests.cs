@@ -17,7 +17,7 @@ public class EnemyHealthTests
         ? rig.Guard(new Vector3(0f, 0f, 20f), health: health).GetComponent<EnemyHealth>()!
         : rig.Gunman(new Vector3(0f, 0f, 20f), health: health).GetComponent<EnemyHealth>()!;
 
-    private static float Fill(EnemyHealth life) => life.healthBarObject!.Material.GetFloat("_Health", -1f);
+    private static float Fill(EnemyHealth life) => life.healthBarObject!.Material.GetFloat(Material.HealthProperty, -1f);
 
     [Theory]
     [InlineData(true)]

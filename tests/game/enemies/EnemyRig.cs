@@ -15,12 +15,13 @@ public sealed class EnemyRig
     public static readonly Vector3 VolumeCentre = new(0f, 1f, 0f);
 
     private static readonly AnimatorController GuardAnimations = AnimatorController.Create("Guard")
-        .Trigger("Walk").Trigger("Idle").Trigger("Shoot").Trigger("Death").Float("ShotSpeed", 1f)
+        .Trigger(EnemyAI.WalkTrigger).Trigger(EnemyAI.IdleTrigger).Trigger(EnemyAI.ShootTrigger).Trigger(EnemyAI.DeathTrigger)
+        .Float(EnemyAI.ShotSpeedParameter, 1f)
         .Layer("Base", l => l.State("Idle", null))
         .Build();
 
     private static readonly AnimatorController EyeAnimations = AnimatorController.Create("Eye")
-        .Trigger("Notice")
+        .Trigger(EnemyAI.NoticeTrigger)
         .Layer("Base", l => l.State("Empty", null))
         .Build();
 
@@ -31,7 +32,7 @@ public sealed class EnemyRig
         World.Scenes.Register(1, w =>
         {
             Agent = w.Create("Agent");
-            Agent.Tag = "Player";
+            Agent.Tag = Tags.Player;
             Agent.AddComponent<PlayerMovement>();
             Agent.AddComponent<Rigidbody>().IsKinematic = true;
             var volume = Agent.AddComponent<BoxCollider>();
@@ -84,7 +85,7 @@ public sealed class EnemyRig
         guard.eye = World.Create("Eye", root.Transform);
         guard.eye.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
         guard.eyeSprite = guard.eye.AddComponent<MeshRenderer>();
-        guard.eyeSprite.Material = new Material(Color.Red, MaterialKind.Fill) { FillProperty = "_FillAmount" };
+        guard.eyeSprite.Material = new Material(Color.Red, MaterialKind.Fill) { FillProperty = EnemyAI.EyeFillProperty };
         guard.eyeAnim = guard.eye.AddComponent<Animator>();
         guard.eyeAnim.Controller = EyeAnimations;
         guard.bullet = BulletTemplate;
@@ -121,7 +122,7 @@ public sealed class EnemyRig
     public Projectile Hit(Component enemy)
     {
         var go = World.Create("AgentBullet");
-        go.Tag = "Projectile";
+        go.Tag = Tags.Projectile;
         go.Transform.Position = enemy.Transform.Position + VolumeCentre;
         var shot = go.AddComponent<Projectile>();
         shot.rb = go.AddComponent<Rigidbody>();
@@ -141,7 +142,7 @@ public sealed class EnemyRig
     private GameObject Enemy(string name, Vector3 at, float yaw, float health)
     {
         var root = World.Create(name);
-        root.Tag = "Enemy";
+        root.Tag = Tags.Enemy;
         root.Transform.Position = at;
         root.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
         var volume = root.AddComponent<BoxCollider>();
@@ -168,7 +169,7 @@ public sealed class EnemyRig
     private static EnemyProjectile EnemyBullet(World w)
     {
         var t = w.CreateTemplate("EnemyBullet");
-        t.Tag = "EnemyProjectile";
+        t.Tag = Tags.EnemyProjectile;
         var bullet = t.AddComponent<EnemyProjectile>();
         bullet.rb = t.AddComponent<Rigidbody>();
         bullet.rb.IsKinematic = true;

@@ -15,7 +15,7 @@ public class GuardTests
         return settings;
     }
 
-    private static float Fill(EnemyAI guard) => guard.eyeMat!.GetFloat("_FillAmount", -1f);
+    private static float Fill(EnemyAI guard) => guard.eyeMat!.GetFloat(EnemyAI.EyeFillProperty, -1f);
 
     private static float Distance(Component a, Component b) => Vector3.Distance(a.Transform.Position, b.Transform.Position);
 
@@ -118,7 +118,7 @@ public class GuardTests
         Assert.Equal(fill, guard.currentFill);
         Assert.Equal(start, guard.Transform.Position);
         Assert.Equal(AnimState.Idle, guard.animState);
-        guard.animator!.ResetTrigger("Death");
+        guard.animator!.ResetTrigger(EnemyAI.DeathTrigger);
         guard.Shoot();
         Assert.Empty(rig.Bullets());
         Assert.True(guard.animator.GetTrigger("Death"));
@@ -133,8 +133,8 @@ public class GuardTests
         var guard = rig.Guard(new Vector3(0f, 0f, 20f));
         var gun = guard.gun!;
         var gunAt = gun.Transform.Position;
-        guard.animator!.SetTrigger("Walk");
-        guard.animator.SetTrigger("Shoot");
+        guard.animator!.SetTrigger(EnemyAI.WalkTrigger);
+        guard.animator.SetTrigger(EnemyAI.ShootTrigger);
 
         guard.GetComponent<EnemyHealth>()!.Damage(100f);
 
@@ -209,7 +209,7 @@ public class GuardTests
         Assert.Equal(7f, guard.detectionRange);
         Assert.Equal(fill, guard.currentFill);
         Assert.True(guard.animator!.GetTrigger("Idle"));
-        guard.eyeAnim!.ResetTrigger("Notice");
+        guard.eyeAnim!.ResetTrigger(EnemyAI.NoticeTrigger);
         var idleAt = guard.Transform.Position;
 
         rig.Host.StepSeconds(2.95f);
@@ -258,7 +258,7 @@ public class GuardTests
         var guard = rig.Guard(new Vector3(0f, 0f, 20f));
         var life = guard.GetComponent<EnemyHealth>()!;
         Assert.Equal(shotSpeed, guard.shotSpeed);
-        Assert.Equal(shotSpeed, guard.animator!.GetFloat("ShotSpeed"));
+        Assert.Equal(shotSpeed, guard.animator!.GetFloat(EnemyAI.ShotSpeedParameter));
         Assert.Equal(damage, guard.enemyDamage);
         Assert.Equal(health, life.health);
         Assert.Equal(health, life.maxHealth);
@@ -289,7 +289,7 @@ public class GuardTests
         else tuner.AddComponent<leveltwobalancer>().enemyAi = guard;
         rig.Host.Step();
         Assert.Equal(shotSpeed, guard.shotSpeed);
-        Assert.Equal(shotSpeed, guard.animator!.GetFloat("ShotSpeed"));
+        Assert.Equal(shotSpeed, guard.animator!.GetFloat(EnemyAI.ShotSpeedParameter));
         Assert.Equal(damage, guard.enemyDamage);
     }
 }

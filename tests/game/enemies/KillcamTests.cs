@@ -41,7 +41,7 @@ public class KillcamTests
         public Projectile Bullet(Vector3 from, Vector3 aim, float flight)
         {
             var go = World.Create("Bullet");
-            go.Tag = "Projectile";
+            go.Tag = Tags.Projectile;
             go.Transform.Position = from;
             var shot = go.AddComponent<Projectile>();
             shot.rb = go.AddComponent<Rigidbody>();

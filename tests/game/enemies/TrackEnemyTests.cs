@@ -70,7 +70,7 @@ public class TrackEnemyTests
         var animator = gunman.animator!;
         var trigger = rig.World.Objects.Find("Trigger")!.Transform;
         var stray = rig.World.Create("Stray");
-        stray.Tag = "Projectile";
+        stray.Tag = Tags.Projectile;
         stray.AddComponent<Rigidbody>().IsKinematic = true;
         stray.AddComponent<BoxCollider>().IsTrigger = true;
         stray.Transform.Position = trigger.Position + new Vector3(0f, 1f, 0f);
@@ -79,7 +79,7 @@ public class TrackEnemyTests
         if (killedFirst)
         {
             gunman.GetComponent<EnemyHealth>()!.Damage(100f);
-            animator.ResetTrigger("Death");
+            animator.ResetTrigger(EnemyInLevel.DeathTrigger);
         }
 
         rig.Agent.Transform.Position = trigger.Position;

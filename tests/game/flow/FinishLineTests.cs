@@ -7,8 +7,9 @@ namespace Dossier.Tests.GameFlow;
 public class FinishLineTests
 {
     private static readonly AnimatorController AgentAnimations = AnimatorController.Create("Agent")
-        .Trigger("Idle").Trigger("Run").Trigger("Shoot").Trigger("DualShoot").Trigger("Final").Trigger("NoSkill")
-        .Trigger("Death").Trigger("Reload").Trigger("Bonus")
+        .Trigger(CharacterModel.IdleTrigger).Trigger(CharacterModel.RunTrigger).Trigger(CharacterModel.ShootTrigger)
+        .Trigger(CharacterModel.DualShootTrigger).Trigger(CharacterModel.FinalTrigger).Trigger(CharacterModel.NoSkillTrigger)
+        .Trigger(CharacterModel.DeathTrigger).Trigger(CharacterModel.ReloadTrigger).Trigger(CharacterModel.BonusTrigger)
         .Layer("Base", l => l.State("Idle", null))
         .Layer("OneGun", l => l.State("Aim", null))
         .Layer("TwoGuns", l => l.State("Aim", null), weight: 0f)
@@ -35,7 +36,7 @@ public class FinishLineTests
         var bar = w.Create("EvolveBar").AddComponent<EvolveBar>();
         bar.group = bar.GameObject.AddComponent<CanvasGroup>();
         var guard = w.Create("Guard");
-        guard.Tag = "Enemy";
+        guard.Tag = Tags.Enemy;
         guard.Transform.Position = new Vector3(0f, 0f, 200f);
         guard.AddComponent<EnemyHealth>();
         var eye = guard.AddComponent<EnemyAI>();
@@ -46,7 +47,7 @@ public class FinishLineTests
         {
             runner.move = true;
             runner.moveToEnemy = false;
-            runner.animator.ResetTrigger("NoSkill");
+            runner.animator.ResetTrigger(CharacterModel.NoSkillTrigger);
             runner.animator.SetLayerWeight(1, 1f);
             chapter.CameraRig.SwitchToNormalMode();
             bar.ShowBar();

@@ -14,8 +14,8 @@ public sealed class DrawerRig
     public static readonly Vector3 VolumeCentre = new(0f, 1f, 0f);
 
     private static readonly AnimatorController Animations = AnimatorController.Create("Cabinet")
-        .Trigger("Hit")
-        .Trigger("Upgrade")
+        .Trigger(Drawer.HitTrigger)
+        .Trigger(Drawer.UpgradeTrigger)
         .Layer("Base", l => l.State("Idle", null))
         .Build();
 
@@ -32,7 +32,7 @@ public sealed class DrawerRig
         });
         World.Scenes.LoadNow(1);
         sheet = World.CreateTemplate("Sheet");
-        sheet.Tag = "Paper";
+        sheet.Tag = Paper.PaperTag;
         sheet.AddComponent<BoxCollider>().IsTrigger = true;
         Host.Step();
     }
@@ -83,7 +83,7 @@ public sealed class DrawerRig
     {
         Shooter.power = power;
         var bullet = World.Create("Bullet");
-        bullet.Tag = "Projectile";
+        bullet.Tag = Tags.Projectile;
         bullet.Transform.Position = target.Transform.Position + VolumeCentre;
         var projectile = bullet.AddComponent<Projectile>();
         projectile.move = false;
@@ -100,16 +100,16 @@ public sealed class DrawerRig
     public void Runner(Component target)
     {
         var runner = World.Create("Runner");
-        runner.Tag = "Player";
+        runner.Tag = Tags.Player;
         runner.Transform.Position = target.Transform.Position + VolumeCentre;
         runner.AddComponent<Rigidbody>().IsKinematic = true;
         runner.AddComponent<BoxCollider>().IsTrigger = true;
         Host.Step(2);
     }
 
-    public static float Bar(Drawer drawer) => drawer.bar!.Material.GetFloat("_Health");
+    public static float Bar(Drawer drawer) => drawer.bar!.Material.GetFloat(Material.HealthProperty);
 
-    public int Sheets() => World.Objects.FindGameObjectsWithTag("Paper").Length;
+    public int Sheets() => World.Objects.FindGameObjectsWithTag(Paper.PaperTag).Length;
 
     private Transform Point(Transform parent, string name, Vector3 at)
     {

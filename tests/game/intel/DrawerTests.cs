@@ -24,7 +24,7 @@ public sealed class DrawerTests
         Assert.Equal(rest + 0.2f, front.LocalPosition.Z, 3);
         Assert.Equal(rest, cabinet.drawers1[1].LocalPosition.Z, 3);
         Assert.Equal(1, rig.Sheets());
-        var sheet = rig.World.Objects.FindWithTag("Paper")!;
+        var sheet = rig.World.Objects.FindWithTag(Paper.PaperTag)!;
         Assert.NotNull(sheet.GetComponent<Rigidbody>());
         Assert.Null(sheet.Transform.Parent);
         Assert.Equal(0.34f, DrawerRig.Bar(cabinet), 1);

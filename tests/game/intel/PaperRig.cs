@@ -22,7 +22,7 @@ public sealed class PaperRig
         World.Scenes.Register(1, w =>
         {
             Agent = w.Create("Agent");
-            Agent.Tag = "Player";
+            Agent.Tag = Tags.Player;
             Agent.Transform.Position = Outside;
             Movement = Agent.AddComponent<PlayerMovement>();
             Movement.forwardSpeed = RunSpeed;

@@ -72,7 +72,7 @@ public sealed class TargetRig
     {
         Shooter.power = power;
         var bullet = World.Create("Bullet");
-        bullet.Tag = "Projectile";
+        bullet.Tag = Tags.Projectile;
         bullet.Transform.Position = target.Transform.Position;
         var projectile = bullet.AddComponent<Projectile>();
         projectile.move = false;
@@ -95,7 +95,7 @@ public sealed class TargetRig
     public void Runner(Component group)
     {
         var runner = World.Create("Runner");
-        runner.Tag = "Player";
+        runner.Tag = Tags.Player;
         runner.Transform.Position = group.Transform.Position + new Vector3(0f, 0.5f, -1f);
         runner.AddComponent<Rigidbody>().IsKinematic = true;
         runner.AddComponent<BoxCollider>().IsTrigger = true;

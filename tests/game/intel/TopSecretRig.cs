@@ -82,7 +82,7 @@ public sealed class TopSecretRig
     {
         Shooter.power = power;
         var bullet = World.Create("Bullet");
-        bullet.Tag = "Projectile";
+        bullet.Tag = Tags.Projectile;
         bullet.Transform.Position = target.Transform.Position + Vector3.UnitY;
         var projectile = bullet.AddComponent<Projectile>();
         projectile.move = false;
@@ -104,7 +104,7 @@ public sealed class TopSecretRig
     public void Runner(Component target)
     {
         var runner = World.Create("Runner");
-        runner.Tag = "Player";
+        runner.Tag = Tags.Player;
         runner.Transform.Position = target.Transform.Position + new Vector3(0f, 0.5f, 0f);
         runner.AddComponent<Rigidbody>().IsKinematic = true;
         runner.AddComponent<BoxCollider>().IsTrigger = true;

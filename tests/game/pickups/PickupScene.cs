@@ -17,7 +17,7 @@ public sealed class PickupScene
         World.Scenes.Register(1, w =>
         {
             Agent = w.Create("Agent");
-            Agent.Tag = "Player";
+            Agent.Tag = Tags.Player;
             Agent.AddComponent<PlayerMovement>();
             Agent.AddComponent<Rigidbody>().IsKinematic = true;
             AgentVolume(Agent, new Vector3(0f, 0.9f, 0f));

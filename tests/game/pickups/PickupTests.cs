@@ -47,7 +47,7 @@ public class PickupTests
         var scene = new PickupScene();
         var coin = scene.Coin(new Vector3(0, 0, 3));
         var bullet = scene.World.Create("Bullet");
-        bullet.Tag = "Projectile";
+        bullet.Tag = Tags.Projectile;
         bullet.AddComponent<Rigidbody>().IsKinematic = true;
         PickupScene.AgentVolume(bullet, new Vector3(0, 0.9f, 0));
         bullet.Transform.Position = new Vector3(0, 0, 3);

@@ -13,14 +13,14 @@ public sealed class TargetListRig
     public const string Idle = "Idle";
 
     private static readonly AnimatorController SlotStates = AnimatorController.Create("TestSlot")
-        .Trigger("Target")
-        .Trigger("Eliminate")
+        .Trigger(TargetSlot.TargetTrigger)
+        .Trigger(TargetSlot.EliminateTrigger)
         .Layer("Base", l => l
             .State(Idle, null)
             .State("Target", null)
             .State("Eliminate", null)
-            .FromAnyState("Target", t => t.OnTrigger("Target").Fade(0f))
-            .FromAnyState("Eliminate", t => t.OnTrigger("Eliminate").Fade(0f)))
+            .FromAnyState("Target", t => t.OnTrigger(TargetSlot.TargetTrigger).Fade(0f))
+            .FromAnyState("Eliminate", t => t.OnTrigger(TargetSlot.EliminateTrigger).Fade(0f)))
         .Build();
 
     public TargetListRig(int targets, SavedSettings? settings = null)
@@ -94,7 +94,7 @@ public sealed class TargetListRig
         Message = root.AddComponent<MessageScreen>();
         Message.target = List;
         Message.animator = root.AddComponent<Animator>();
-        Message.animator.Controller = AnimatorController.Create("TestMessage").Trigger("Close").Layer("Base", l => l.State(Idle, null)).Build();
+        Message.animator.Controller = AnimatorController.Create("TestMessage").Trigger(Game.MessageScreen.CloseTrigger).Layer("Base", l => l.State(Idle, null)).Build();
         Message.audio = root.AddComponent<AudioPlayer>();
         Message.audio.Clip = new AudioClip("Message", new float[4410], 44100);
         Message.vibration = new AudioClip("Buzz", new float[4410], 44100);

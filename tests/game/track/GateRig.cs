@@ -18,8 +18,8 @@ public sealed class GateRig
     public static readonly AudioClip CollectSound = new("GateCollect", new float[441], 44100);
 
     private static readonly AnimatorController Animations = AnimatorController.Create("Gate")
-        .Trigger("Hit")
-        .Trigger("Dissappear")
+        .Trigger(Gate.HitTrigger)
+        .Trigger(Gate.DissappearTrigger)
         .Layer("Base", l => l.State("Idle", null))
         .Build();
 
@@ -99,7 +99,7 @@ public sealed class GateRig
     {
         Shooter.power = power;
         var bullet = World.Create("Bullet");
-        bullet.Tag = "Projectile";
+        bullet.Tag = Tags.Projectile;
         bullet.Transform.Position = target.Transform.Position + new Vector3(0f, 1f, 0f);
         var projectile = bullet.AddComponent<Projectile>();
         projectile.move = false;
@@ -116,7 +116,7 @@ public sealed class GateRig
     public GameObject Runner(Component gate)
     {
         var runner = World.Create("Runner");
-        runner.Tag = "Player";
+        runner.Tag = Tags.Player;
         runner.Transform.Position = gate.Transform.Position + new Vector3(0f, 0f, -0.2f);
         runner.AddComponent<Rigidbody>().IsKinematic = true;
         var shape = runner.AddComponent<CapsuleCollider>();

@@ -60,7 +60,7 @@ public class GateTests
         rig.Contact();
         rig.Host.StepSeconds(0.06f);
         Assert.Equal(0.33f, gate.progress, 2);
-        Assert.Equal(0.33f, gate.bar!.Material.GetFloat("_Health"), 2);
+        Assert.Equal(0.33f, gate.bar!.Material.GetFloat(Material.HealthProperty), 2);
         Assert.True(bullet.dontDestroy);
         Assert.False(bullet.body!.ActiveSelf);
         Assert.Equal([HapticPreset.SoftImpact], rig.Host.Vibrated);
@@ -96,7 +96,7 @@ public class GateTests
         Assert.InRange(gate.progress, 0.005f, 0.015f);
         rig.Host.StepSeconds(1f);
         Assert.Equal(0f, gate.progress);
-        Assert.Equal(0f, gate.bar!.Material.GetFloat("_Health"));
+        Assert.Equal(0f, gate.bar!.Material.GetFloat(Material.HealthProperty));
     }
 
     [Fact]

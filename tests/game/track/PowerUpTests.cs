@@ -22,7 +22,7 @@ public class PowerUpTests
                 var root = w.Create("PowerUp.Root");
                 Animator = new Animator
                 {
-                    Controller = AnimatorController.Create("Test").Trigger("Disappear").Layer("Base", l => l.State("Idle", null)).Build(),
+                    Controller = AnimatorController.Create("Test").Trigger(PowerUp.DisappearTrigger).Layer("Base", l => l.State("Idle", null)).Build(),
                 };
                 root.AddComponent(Animator);
                 var board = w.Create("Board", root.Transform);
@@ -41,9 +41,9 @@ public class PowerUpTests
                 PowerUp.audioSwoosh = Player(w, root, "Swoosh");
                 PowerUp.audioSwoosh.Volume = 0.3f;
                 PowerUp.gateSfx = new AudioClip("Collect", new float[441], 44100);
-                Bullet = Mover(w, "Bullet", "Projectile");
+                Bullet = Mover(w, "Bullet", Tags.Projectile);
                 Bullet.AddComponent<Projectile>().move = false;
-                Agent = Mover(w, "Agent", "Player");
+                Agent = Mover(w, "Agent", Tags.Player);
             });
             World.Scenes.LoadNow(1);
             Host.Step();
@@ -114,7 +114,7 @@ public class PowerUpTests
         Assert.Equal(5, sign.PowerUp.level);
         Assert.Equal("%5", sign.PowerUp.text!.Text);
         Assert.InRange(sign.PowerUp.progress, 0.5f, 0.7f);
-        Assert.Equal(sign.PowerUp.progress, sign.PowerUp.bar!.Material.GetFloat("_Health"));
+        Assert.Equal(sign.PowerUp.progress, sign.PowerUp.bar!.Material.GetFloat(Material.HealthProperty));
         Assert.Equal(4, sign.World.Audio.Played.Count(c => c == "Swoosh"));
         // The spin has ended: the board stands still.
         var resting = sign.PowerUp.Transform.Rotation;

@@ -11,7 +11,7 @@ public class TrackPropTests
     private static GameObject Agent(World w, Vector3 at)
     {
         var agent = w.Create("Agent");
-        agent.Tag = "Player";
+        agent.Tag = Tags.Player;
         agent.Transform.Position = at;
         agent.AddComponent<Rigidbody>().IsKinematic = true;
         PickupScene.AgentVolume(agent, new Vector3(0, 0.9f, 0));
@@ -63,7 +63,7 @@ public class TrackPropTests
         var world = new World();
         var host = new HeadlessHost(world);
         var door = Prop<CollecDoor>(world, new Vector3(0, 0, 6), new Vector3(12, 3, 1));
-        door.animator = new Animator { Controller = AnimatorController.Create("Door").Trigger("Open").Layer("Base", l => l.State("Closed", null)).Build() };
+        door.animator = new Animator { Controller = AnimatorController.Create("Door").Trigger(CollecDoor.OpenTrigger).Layer("Base", l => l.State("Closed", null)).Build() };
         door.GameObject.AddComponent(door.animator);
         var visitor = Agent(world, new Vector3(3, 0, -6));
         visitor.Tag = tag;

@@ -103,7 +103,7 @@ public class WallTests
         Assert.Equal(4, rig.World.Audio.Played.Count(p => p == "GateHit"));
     }
 
-    private static float Fill(Wall wall) => wall.healthBarObject!.GetComponent<MeshRenderer>()!.Material.GetFloat("_Health");
+    private static float Fill(Wall wall) => wall.healthBarObject!.GetComponent<MeshRenderer>()!.Material.GetFloat(Material.HealthProperty);
 
     private static bool Flying(GameObject brick) =>
         brick.GetComponent<BoxCollider>()!.Enabled && !brick.GetComponent<Rigidbody>()!.IsKinematic;

@@ -147,7 +147,7 @@ public class CharacterModelTests
             for (int i = 0; i < enemyCount; i++)
             {
                 var enemy = w.Create($"Guard{i}");
-                enemy.Tag = "Enemy";
+                enemy.Tag = Tags.Enemy;
                 enemy.AddComponent<EnemyAI>();
                 enemy.AddComponent<EnemyHealth>();
                 enemies.Add(enemy);

@@ -57,13 +57,13 @@ public class ShooterTests
         Assert.True(rig.Body.m4Active);
         Assert.True(barHolder.ActiveSelf);
         rig.Host.StepSeconds(2.5f);
-        Assert.InRange(bar.Material.GetFloat("_Health"), 0.45f, 0.55f);
+        Assert.InRange(bar.Material.GetFloat(Material.HealthProperty), 0.45f, 0.55f);
         Assert.InRange(rig.ActiveCount(1), 7, 9);
         rig.Host.StepSeconds(2.6f);
         Assert.False(rig.Body.m4Active);
         Assert.False(rig.Shooter.shoot);
         Assert.False(barHolder.ActiveSelf);
-        Assert.Equal(0f, bar.Material.GetFloat("_Health"));
+        Assert.Equal(0f, bar.Material.GetFloat(Material.HealthProperty));
         Assert.Null(rig.Body.bonusWeapon);
     }
 }

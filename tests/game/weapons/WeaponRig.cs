@@ -44,7 +44,7 @@ public sealed class WeaponRig
     private static GameObject Bullet(World w)
     {
         var t = w.CreateTemplate("Bullet");
-        t.Tag = "Projectile";
+        t.Tag = Tags.Projectile;
         var p = t.AddComponent<Projectile>();
         p.rb = t.AddComponent<Rigidbody>();
         p.collider = t.AddComponent<BoxCollider>();
