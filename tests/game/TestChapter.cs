@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.GameFlow;
+namespace Dossier.Tests.Game;
 
 /// <summary>A hand-built chapter scene: a game manager with track and end-area roots, the agent and the camera.</summary>
 public sealed class TestChapter

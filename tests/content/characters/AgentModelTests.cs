@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Content;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Characters;
+namespace Dossier.Tests.Content.Characters;
 
 public class AgentModelTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
-using Dossier.Tests.Pickups;
+using Dossier.Tests.Game.Pickups;
 
 namespace Dossier.Tests.Content.Pickups;
 

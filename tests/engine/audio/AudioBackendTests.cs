@@ -1,7 +1,7 @@
 using Dossier.Desktop;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Audio;
+namespace Dossier.Tests.Engine.Audio;
 
 public class AudioBackendTests
 {

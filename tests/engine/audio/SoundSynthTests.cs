@@ -1,6 +1,6 @@
 using Dossier.Engine;
 
-namespace Dossier.Tests.Audio;
+namespace Dossier.Tests.Engine.Audio;
 
 public class SoundSynthTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Effects;
+namespace Dossier.Tests.Engine.Effects;
 
 public class EffectsAllocationTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Enemies;
+namespace Dossier.Tests.Game.Enemies;
 
 /// <summary>
 /// A hand-built end area: the agent at the origin as the scene has it (tagged "Player", a kinematic body, a trigger

@@ -3,7 +3,7 @@ using Dossier.Engine;
 using Dossier.Game;
 using Xunit;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 public sealed class DrawerTests
 {

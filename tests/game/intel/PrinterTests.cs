@@ -3,7 +3,7 @@ using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 public class PrinterTests
 {

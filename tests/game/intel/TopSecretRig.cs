@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 /// <summary>
 /// A hand-built stretch of track for paper walls and top-secret boxes: the shooter (no critical hits unless

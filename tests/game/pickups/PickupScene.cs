@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Pickups;
+namespace Dossier.Tests.Game.Pickups;
 
 /// <summary>
 /// A hand-built stretch of track: the agent as the scene has it (tagged "Player", a kinematic body and a trigger

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Pickups;
+namespace Dossier.Tests.Game.Pickups;
 
 public class PickupTests
 {

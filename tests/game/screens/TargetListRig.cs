@@ -1,7 +1,7 @@
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Screens;
+namespace Dossier.Tests.Game.Screens;
 
 /// <summary>
 /// A hand-built target list: the manager, a panel with its fade group, a container with a vertical layout, a

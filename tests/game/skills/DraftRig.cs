@@ -1,7 +1,7 @@
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Skills;
+namespace Dossier.Tests.Game.Skills;
 
 /// <summary>
 /// A hand-built chapter scene around the skill draft: the game manager with three empty levels, the files, the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Track;
+namespace Dossier.Tests.Game.Track;
 
 /// <summary>
 /// A hand-built track: the shooter (no critical hits unless asked), the armed body, and gates built the way the

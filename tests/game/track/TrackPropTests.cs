@@ -1,10 +1,10 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
-using Dossier.Tests.Pickups;
-using Dossier.Tests.Weapons;
+using Dossier.Tests.Game.Pickups;
+using Dossier.Tests.Game.Weapons;
 
-namespace Dossier.Tests.Track;
+namespace Dossier.Tests.Game.Track;
 
 public class TrackPropTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Weapons;
+namespace Dossier.Tests.Game.Weapons;
 
 /// <summary>A hand-built firing setup: a pooler with small bullet and shell pools, the shooter, and an armed body with its clip.</summary>
 public sealed class WeaponRig
