@@ -27,7 +27,7 @@ public class AgentModelTests
         model.GetComponentsInChildren<MeshRenderer>().SelectMany(Corners).Max(v => v.Y);
 
     [Fact]
-    public void ModelHasEveryJointAnchorAndAFewDrawParts()
+    public void Model_has_every_joint_anchor_and_a_few_draw_parts()
     {
         var (_, model, animator) = Agent();
 
@@ -41,7 +41,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void StandsAboutOnePointEightTallWithFeetOnTheGround()
+    public void Stands_about_one_point_eight_tall_with_feet_on_the_ground()
     {
         var (world, model, _) = Agent();
         world.Step(0.02f);
@@ -51,7 +51,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void ControllerCarriesTheNamesTheGameUses()
+    public void Controller_carries_the_names_the_game_uses()
     {
         var c = AgentAnimations.Controller;
 
@@ -96,7 +96,7 @@ public class AgentModelTests
     [Theory]
     [InlineData("Final")]
     [InlineData("NoSkill")]
-    public void FinalAndNoSkillSettleIntoTheAimingIdle(string trigger)
+    public void Final_and_no_skill_settle_into_the_aiming_idle(string trigger)
     {
         var (world, _, animator) = Agent();
         animator.SetTrigger(trigger);
@@ -105,7 +105,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void GunLayerReloadsAndReturnsToFiring()
+    public void Gun_layer_reloads_and_returns_to_firing()
     {
         var (world, _, animator) = Agent();
         world.Step(0.05f);
@@ -120,7 +120,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void RunsWithAFootNearTheGroundAndNeverThroughIt()
+    public void Runs_with_a_foot_near_the_ground_and_never_through_it()
     {
         var (world, model, animator) = Agent();
         animator.SetTrigger("Run");
@@ -140,7 +140,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void RunPoseDiffersFromIdleWithLegsSwingingOpposite()
+    public void Run_pose_differs_from_idle_with_legs_swinging_opposite()
     {
         var (world, model, animator) = Agent();
         var left = model.Transform.FindDeep("UpperLeg.L")!;
@@ -158,7 +158,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void EventsWithoutScriptsAreLoggedOnceAtInfo()
+    public void Events_without_scripts_are_logged_once_at_info()
     {
         var (world, _, animator) = Agent();
         for (int i = 0; i < 60; i++) world.Step(0.05f);
@@ -174,7 +174,7 @@ public class AgentModelTests
     [InlineData(1f, 0f, AgentJoints.GunHoldRight)]
     [InlineData(0f, 1f, AgentJoints.GunHoldRight)]
     [InlineData(0f, 1f, AgentJoints.GunHoldLeft)]
-    public void GunAnchorsPointDownTheTrackWhileRunning(float oneGun, float twoGuns, string anchor)
+    public void Gun_anchors_point_down_the_track_while_running(float oneGun, float twoGuns, string anchor)
     {
         var (world, model, animator) = Agent();
         animator.SetLayerWeight(1, oneGun);

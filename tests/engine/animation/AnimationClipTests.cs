@@ -30,7 +30,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void PositionKeysLerpAndKeysStaySortedWhateverTheOrderAdded()
+    public void Position_keys_lerp_and_keys_stay_sorted_whatever_the_order_added()
     {
         var clip = new AnimationClip("Bob", 1f)
             .Move("J", 1f, new Vector3(0, 2, 0))
@@ -46,7 +46,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void EventsAreKeptInTimeOrderAndClamped()
+    public void Events_are_kept_in_time_order_and_clamped()
     {
         var clip = new AnimationClip("E", 1f).AddEvent(0.8f, "B").AddEvent(1.5f, "C").AddEvent(0.2f, "A");
 

@@ -11,7 +11,7 @@ public class SoundLibraryTests
     ];
 
     [Fact]
-    public void EverySoundIsThereAndPlayable()
+    public void Every_sound_is_there_and_playable()
     {
         var library = SoundLibrary.Shared;
         Assert.Equal(Names.Order(), library.All.Select(c => c.Name).Order());

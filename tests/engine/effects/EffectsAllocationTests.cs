@@ -6,7 +6,7 @@ namespace Dossier.Tests.Engine.Effects;
 public class EffectsAllocationTests
 {
     [Fact]
-    public void AdvancingTwentyEffectsAndTrailsAllocatesNothing()
+    public void Advancing_twenty_effects_and_trails_allocates_nothing()
     {
         var world = new World(seed: 5);
         var trails = new List<TrailEffect>();
