@@ -2,6 +2,7 @@ using System.Numerics;
 using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
 namespace Dossier.Tests.Game.Intel;
 
@@ -16,7 +17,7 @@ public class PrinterTests
         {
             var station = w.Create("Printer");
             station.Transform.Position = At;
-            PaperRig.Volume(station, Vector3.Zero, new Vector3(1f, 0.5f, 1f));
+            Volumes.Trigger(station, Vector3.Zero, new Vector3(1f, 0.5f, 1f));
             printer = station.AddComponent<Printer>();
             printer.text = station.AddComponent<WorldText>();
             printer.text.Text = "placeholder";

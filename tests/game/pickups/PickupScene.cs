@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
 namespace Dossier.Tests.Game.Pickups;
 
@@ -12,22 +13,16 @@ public sealed class PickupScene
 {
     public PickupScene(SavedSettings? settings = null, Action<World>? extra = null)
     {
-        World = new World(settings, seed: 5);
-        Host = new HeadlessHost(World);
-        World.Scenes.Register(1, w =>
+        Host = Stage.Load(settings, seed: 5, w =>
         {
-            Agent = w.Create("Agent");
-            Agent.Tag = "Player";
+            Agent = StandIns.Agent(w, Vector3.Zero);
             Agent.AddComponent<PlayerMovement>();
-            Agent.AddComponent<Rigidbody>().IsKinematic = true;
-            AgentVolume(Agent, new Vector3(0f, 0.9f, 0f));
             Wallet = w.Create("Wallet").AddComponent<PlayerMoney>();
             Wallet.text = w.Create("CoinText").AddComponent<TextLabel>();
             Health = w.Create("Health").AddComponent<PlayerHealth>();
             extra?.Invoke(w);
         });
-        World.Scenes.LoadNow(1);
-        Host.Step();
+        World = Host.World;
     }
 
     public World World { get; }
@@ -35,15 +30,6 @@ public sealed class PickupScene
     public GameObject Agent { get; private set; } = null!;
     public PlayerMoney Wallet { get; private set; } = null!;
     public PlayerHealth Health { get; private set; } = null!;
-
-    public static BoxCollider AgentVolume(GameObject on, Vector3 centre)
-    {
-        var box = on.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = centre;
-        box.Size = new Vector3(0.8f, 1.8f, 0.6f);
-        return box;
-    }
 
     public Money Coin(Vector3 at)
     {
