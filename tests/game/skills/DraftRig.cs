@@ -1,5 +1,6 @@
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
 namespace Dossier.Tests.Game.Skills;
 
@@ -16,9 +17,7 @@ public sealed class DraftRig
         settings ??= new SavedSettings();
         settings.SetInt(SavedKeys.ChapterId, chapter);
         settings.SetInt(SavedKeys.Files, files);
-        World = new World(settings, seed: 17);
-        Host = new HeadlessHost(World);
-        World.Scenes.Register(1, w =>
+        Host = Stage.Load(settings, seed: 17, w =>
         {
             Manager = w.Create("GameManager").AddComponent<GameManager>();
             Manager.levels = [new LevelData(), new LevelData(), new LevelData()];
@@ -34,8 +33,7 @@ public sealed class DraftRig
             Draft = Screen(w, catalogue, skillCount);
             Manager.skillScreen = Draft.GameObject;
         });
-        World.Scenes.LoadNow(1);
-        Host.Step();
+        World = Host.World;
     }
 
     public World World { get; }
