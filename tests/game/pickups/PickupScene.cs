@@ -9,6 +9,7 @@ namespace Dossier.Tests.Game.Pickups;
 /// A hand-built stretch of track: the agent as the scene has it (tagged "Player", a kinematic body and a trigger
 /// box), the wallet with its label and the agent's health. Pickups are added by the test and the agent walked into them.
 /// </summary>
+// Hand-built: bare coins and packs show the pickup scripts alone; the templates are run through in PickupTemplatesTests.
 public sealed class PickupScene
 {
     public PickupScene(SavedSettings? settings = null, Action<World>? extra = null)

@@ -8,6 +8,7 @@ namespace Dossier.Tests.Game.Screens;
 /// slot template (portrait, number, marker, and an animator whose state names the last trigger), the prompt and a
 /// message screen with its close button. "LevelEnd" and "FirstPlay" come from the settings given.
 /// </summary>
+// Hand-built: its slots' animator names the last trigger as its state, which the real slot clips do not.
 public sealed class TargetListRig
 {
     public const string Idle = "Idle";

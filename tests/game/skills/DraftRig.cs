@@ -10,6 +10,7 @@ namespace Dossier.Tests.Game.Skills;
 /// with three bare cards and a catalogue of the test's own skills. Nothing else draws random numbers, so a seed
 /// given before a showing fixes its draw.
 /// </summary>
+// Hand-built: the draws are checked against the test's own small catalogues, not the game's.
 public sealed class DraftRig
 {
     public DraftRig(IEnumerable<Skill> catalogue, int files = 0, int chapter = 3, SavedSettings? settings = null, int skillCount = 3)
