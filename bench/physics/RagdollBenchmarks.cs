@@ -2,12 +2,11 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Dossier.Content;
 using Dossier.Engine;
-using Dossier.Tests.Content.Enemies;
 
 namespace Dossier.Bench.Physics;
 
 /// <summary>
-/// One physics step with ragdolls of eleven limbs on the floor slab, each thrown up by a blast under the
+/// One physics step with enemies' ragdolls (eleven limbs each) on the floor slab, each thrown up by a blast under the
 /// hips every 3 s, one after another: over the cycle each flies for about a second, lands and settles,
 /// so the steps see ragdolls in the air, hitting the floor and coming to rest. Beside it, the same
 /// ragdolls once they have fallen and gone to sleep.
@@ -31,13 +30,13 @@ public class RagdollBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        world = RagdollRig.FloorWorld();
+        world = FallenEnemy.FloorWorld();
         hips.Clear();
         for (int i = 0; i < Ragdolls; i++)
         {
-            var root = RagdollRig.Build(world, new Vector3(i % 5 * 2f - 4f, 0, i / 5 * 2.5f));
-            RagdollRig.Body(root, AgentJoints.Chest).Velocity = new Vector3(0, 0, -1);
-            if (!Asleep) hips.Add(RagdollRig.Body(root, AgentJoints.Hips));
+            var root = FallenEnemy.Build(world, new Vector3(i % 5 * 2f - 4f, 0, i / 5 * 2.5f));
+            FallenEnemy.Body(root, AgentJoints.Chest).Velocity = new Vector3(0, 0, -1);
+            if (!Asleep) hips.Add(FallenEnemy.Body(root, AgentJoints.Hips));
         }
         for (int i = 0; i < 8 * Cycle; i++) StepOnce();
     }

@@ -24,7 +24,7 @@ public sealed class CameraShakeHapticsTests
     }
 
     [Fact]
-    public void HeavierPresetsShakeMore()
+    public void Heavier_presets_shake_more()
     {
         Assert.True(PeakOf(HapticPreset.Selection) < PeakOf(HapticPreset.MediumImpact));
         Assert.True(PeakOf(HapticPreset.SoftImpact) < PeakOf(HapticPreset.RigidImpact));
@@ -36,7 +36,7 @@ public sealed class CameraShakeHapticsTests
     [InlineData(HapticPreset.Selection, 0.1f)]
     [InlineData(HapticPreset.HeavyImpact, 0.3f)]
     [InlineData(HapticPreset.Success, 0.3f)]
-    public void ShakeSettlesWithinItsDuration(HapticPreset preset, float seconds)
+    public void Shake_settles_within_its_duration(HapticPreset preset, float seconds)
     {
         var shake = new CameraShakeHaptics();
         shake.Play(preset);
@@ -47,7 +47,7 @@ public sealed class CameraShakeHapticsTests
     }
 
     [Fact]
-    public void ALightTapDoesNotCutAHeavyShakeShort()
+    public void A_light_tap_does_not_cut_a_heavy_shake_short()
     {
         var shake = new CameraShakeHaptics();
         shake.Play(HapticPreset.HeavyImpact);

@@ -20,7 +20,7 @@ public sealed class CameraViewTests
     [InlineData(2f, 0f, 8f, true, false)]    // right of the view axis
     [InlineData(-2f, 0f, 8f, false, false)]  // left
     [InlineData(0f, 2f, 8f, false, true)]    // above: smaller window y
-    public void ProjectsPointsOntoTheMatchingSideOfThePicture(float x, float y, float z, bool right, bool above)
+    public void Projects_points_onto_the_matching_side_of_the_picture(float x, float y, float z, bool right, bool above)
     {
         var view = View(Vector3.Zero, Vector3.Zero);
         Assert.True(view.TryProject(new Vector3(x, y, z), out var p, out float depth));
@@ -30,7 +30,7 @@ public sealed class CameraViewTests
     }
 
     [Fact]
-    public void ProjectionFollowsTheCameraTurn()
+    public void Projection_follows_the_camera_turn()
     {
         // Turned 90° to the right the camera looks along +x; a point at +z is then on its left.
         var view = View(Vector3.Zero, new Vector3(0, 90, 0));
@@ -44,13 +44,13 @@ public sealed class CameraViewTests
     [InlineData(0f, 0f, -0.5f, 1f, true)]   // behind, but its bounds reach past the camera
     [InlineData(0f, 0f, 120f, 1f, false)]   // beyond the far distance
     [InlineData(0f, 0f, 100.5f, 1f, true)]  // straddles the far distance
-    public void CullsBoundsBehindTheCameraOrBeyondItsFarDistance(float x, float y, float z, float radius, bool shown)
+    public void Culls_bounds_behind_the_camera_or_beyond_its_far_distance(float x, float y, float z, float radius, bool shown)
     {
         Assert.Equal(shown, View(Vector3.Zero, Vector3.Zero).MayShow(new Vector3(x, y, z), radius));
     }
 
     [Fact]
-    public void PointsBehindTheCameraDoNotProject()
+    public void Points_behind_the_camera_do_not_project()
     {
         Assert.False(View(Vector3.Zero, Vector3.Zero).TryProject(new Vector3(0, 0, -3), out _, out _));
     }

@@ -6,7 +6,7 @@ namespace Dossier.Tests.Desktop;
 public sealed class FrameTimerTests
 {
     [Fact]
-    public void LogsAverageAndWorstOnceASecond()
+    public void Logs_average_and_worst_once_a_second()
     {
         var log = new Log();
         var timer = new FrameTimer(log);

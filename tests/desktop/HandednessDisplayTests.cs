@@ -10,7 +10,7 @@ public sealed class HandednessDisplayTests
     [SkippableTheory]
     [InlineData(2f, true)]
     [InlineData(-2f, false)]
-    public void CubeAppearsOnTheSideOfItsXCoordinate(float x, bool onRight)
+    public void Cube_appears_on_the_side_of_its_x_coordinate(float x, bool onRight)
     {
         var world = DisplayRun.WorldWithCamera(out _);
         DisplayRun.Add(world, Mesh.Plane, new Vector3(0, -0.5f, 20), new Vector3(40, 1, 40), Color.Grey);

@@ -7,7 +7,7 @@ namespace Dossier.Tests.Desktop;
 public sealed class HostDisplayTests
 {
     [SkippableFact]
-    public void AFrameThatThrowsIsLoggedAndTheLoopGoesOn()
+    public void A_frame_that_throws_is_logged_and_the_loop_goes_on()
     {
         var world = DisplayRun.WorldWithCamera(out _);
         int calls = 0;

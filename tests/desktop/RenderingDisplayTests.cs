@@ -7,7 +7,7 @@ namespace Dossier.Tests.Desktop;
 public sealed class RenderingDisplayTests
 {
     [SkippableFact]
-    public void EqualMeshesDrawAsOneBatchAndCulledOnesNotAtAll()
+    public void Equal_meshes_draw_as_one_batch_and_culled_ones_not_at_all()
     {
         var world = DisplayRun.WorldWithCamera(out var camera);
         camera.FarClip = 60f;
@@ -26,7 +26,7 @@ public sealed class RenderingDisplayTests
     }
 
     [SkippableFact]
-    public void FillBarShowsMainColourLeftOfTheFractionAndBackColourRight()
+    public void Fill_bar_shows_main_colour_left_of_the_fraction_and_back_colour_right()
     {
         var world = DisplayRun.WorldWithCamera(out _);
         var bar = DisplayRun.Add(world, Mesh.Quad, new Vector3(0, 0, 4), new Vector3(3f, 0.5f, 1f), Color.White);

@@ -8,7 +8,7 @@ namespace Dossier.Tests.Desktop;
 public sealed class SkillScreenDisplayTests
 {
     [SkippableFact]
-    public void TheThreeCardsAreDrawnSideBySideOverTheDimmedScene()
+    public void The_three_cards_are_drawn_side_by_side_over_the_dimmed_scene()
     {
         var settings = new SavedSettings();
         settings.SetInt(SavedKeys.Files, 30);

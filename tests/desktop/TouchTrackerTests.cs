@@ -17,7 +17,7 @@ public sealed class TouchTrackerTests
     }
 
     [Fact]
-    public void PhasesFollowEachFingerFromBeganToEnded()
+    public void Phases_follow_each_finger_from_began_to_ended()
     {
         var world = new World();
         var tracker = new TouchTracker();
@@ -47,7 +47,7 @@ public sealed class TouchTrackerTests
     [InlineData(200f, 300f, true)]
     [InlineData(200.4f, 300.4f, true)]
     [InlineData(260f, 300f, false)]
-    public void TouchOnThePointerIsTheMouseEcho(float x, float y, bool echo)
+    public void Touch_on_the_pointer_is_the_mouse_echo(float x, float y, bool echo)
     {
         Assert.Equal(echo, DesktopInput.IsMouseEcho(new Vector2(x, y), new Vector2(200, 300)));
     }

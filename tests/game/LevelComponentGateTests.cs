@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.GameFlow;
+namespace Dossier.Tests.Game;
 
 /// <summary>The loader hands gates their layout values, and the capture reads them back.</summary>
 public class LevelComponentGateTests

@@ -2,9 +2,10 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.GameFlow;
+namespace Dossier.Tests.Game;
 
 /// <summary>A hand-built chapter scene: a game manager with track and end-area roots, the agent and the camera.</summary>
+// Hand-built: layouts of one marker each show which layout the manager built.
 public sealed class TestChapter
 {
     public TestChapter(int tracks = 3, int ends = 3, SavedSettings? settings = null)

@@ -3,7 +3,7 @@ using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Characters;
+namespace Dossier.Tests.Content.Characters;
 
 public class AgentEventsTests
 {

@@ -3,7 +3,7 @@ using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Characters;
+namespace Dossier.Tests.Content.Characters;
 
 public class AgentModelTests
 {
@@ -28,7 +28,7 @@ public class AgentModelTests
         model.GetComponentsInChildren<MeshRenderer>().SelectMany(Corners).Max(v => v.Y);
 
     [Fact]
-    public void ModelHasEveryJointAnchorAndAFewDrawParts()
+    public void Model_has_every_joint_anchor_and_a_few_draw_parts()
     {
         var (_, model, animator) = Agent();
 
@@ -42,7 +42,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void StandsAboutOnePointEightTallWithFeetOnTheGround()
+    public void Stands_about_one_point_eight_tall_with_feet_on_the_ground()
     {
         var (world, model, _) = Agent();
         world.Step(0.02f);
@@ -52,7 +52,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void ControllerCarriesTheNamesTheGameUses()
+    public void Controller_carries_the_names_the_game_uses()
     {
         var c = AgentAnimations.Controller;
 
@@ -78,7 +78,7 @@ public class AgentModelTests
     [InlineData(CharacterModel.FallTrigger, AgentAnimations.Fall)]
     [InlineData(CharacterModel.ShootTrigger, AgentAnimations.Shooting)]
     [InlineData(CharacterModel.DualShootTrigger, AgentAnimations.DualShooting)]
-    public void TriggersReachTheirStatesFromRunning(string trigger, string state)
+    public void Triggers_reach_their_states_from_running(string trigger, string state)
     {
         var (world, _, animator) = Agent();
         animator.SetTrigger(CharacterModel.RunTrigger);
@@ -97,7 +97,7 @@ public class AgentModelTests
     [Theory]
     [InlineData("Final")]
     [InlineData("NoSkill")]
-    public void FinalAndNoSkillSettleIntoTheAimingIdle(string trigger)
+    public void Final_and_no_skill_settle_into_the_aiming_idle(string trigger)
     {
         var (world, _, animator) = Agent();
         animator.SetTrigger(trigger);
@@ -106,7 +106,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void GunLayerReloadsAndReturnsToFiring()
+    public void Gun_layer_reloads_and_returns_to_firing()
     {
         var (world, _, animator) = Agent();
         world.Step(0.05f);
@@ -121,7 +121,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void RunsWithAFootNearTheGroundAndNeverThroughIt()
+    public void Runs_with_a_foot_near_the_ground_and_never_through_it()
     {
         var (world, model, animator) = Agent();
         animator.SetTrigger(CharacterModel.RunTrigger);
@@ -141,7 +141,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void RunPoseDiffersFromIdleWithLegsSwingingOpposite()
+    public void Run_pose_differs_from_idle_with_legs_swinging_opposite()
     {
         var (world, model, animator) = Agent();
         var left = model.Transform.FindDeep("UpperLeg.L")!;
@@ -159,7 +159,7 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void EventsWithoutScriptsAreLoggedOnceAtInfo()
+    public void Events_without_scripts_are_logged_once_at_info()
     {
         var (world, _, animator) = Agent();
         for (int i = 0; i < 60; i++) world.Step(0.05f);
@@ -175,7 +175,7 @@ public class AgentModelTests
     [InlineData(1f, 0f, AgentJoints.GunHoldRight)]
     [InlineData(0f, 1f, AgentJoints.GunHoldRight)]
     [InlineData(0f, 1f, AgentJoints.GunHoldLeft)]
-    public void GunAnchorsPointDownTheTrackWhileRunning(float oneGun, float twoGuns, string anchor)
+    public void Gun_anchors_point_down_the_track_while_running(float oneGun, float twoGuns, string anchor)
     {
         var (world, model, animator) = Agent();
         animator.SetLayerWeight(1, oneGun);

@@ -48,7 +48,7 @@ public class EnemyTemplatesTests
     {
         var yard = new Yard();
         var enemy = yard.Place(key, Vector3.Zero);
-        Assert.Equal("Enemy", enemy.Tag);
+        Assert.Equal(Tags.Enemy, enemy.Tag);
         Assert.Null(enemy.GetComponent<Rigidbody>());
         var volume = enemy.GetComponent<BoxCollider>()!;
         Assert.True(volume.IsTrigger);
@@ -195,7 +195,7 @@ public class EnemyTemplatesTests
         var yard = new Yard();
         var bullet = yard.Place(EnemyTemplates.Bullet, Vector3.Zero);
         var shot = bullet.GetComponent<EnemyProjectile>()!;
-        Assert.Equal("EnemyProjectile", bullet.Tag);
+        Assert.Equal(Tags.EnemyProjectile, bullet.Tag);
         Assert.True(shot.rb!.IsKinematic && shot.collider!.IsTrigger);
         Assert.True(Under(shot.body?.Transform, bullet) && Under(shot.hitEffect, bullet));
         Assert.Single(shot.meshes);

@@ -6,9 +6,9 @@ namespace Dossier.Tests.Content.Enemies;
 
 /// <summary>
 /// An agent rig with a body and a shape on each limb, standing on a floor whose top is at y = 0, jointed by
-/// <see cref="RagdollJoints"/> and with its animator off. About 20 kg over eleven limbs. The bench builds
-/// its ragdolls with this too.
+/// <see cref="RagdollJoints"/> and with its animator off. About 20 kg over eleven limbs.
 /// </summary>
+// Own limbs rather than the enemy's: these tests are about the joints, and must not move when the enemy's shapes are retuned.
 internal static class RagdollRig
 {
     private enum Shape { Box, Sphere, Capsule }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
-using Dossier.Tests.Pickups;
+using Dossier.Tests.Support;
 
 namespace Dossier.Tests.Content.Pickups;
 
@@ -18,12 +18,8 @@ public class PickupTemplatesTests
             PickupTemplates.AddTo(World, Library);
             World.Scenes.Register(1, w =>
             {
-                Agent = w.Create("Agent");
-                Agent.Tag = Tags.Player;
-                Agent.Transform.Position = new Vector3(0, 0, -10);
+                Agent = StandIns.Agent(w, new Vector3(0, 0, -10));
                 Agent.AddComponent<PlayerMovement>();
-                Agent.AddComponent<Rigidbody>().IsKinematic = true;
-                PickupScene.AgentVolume(Agent, new Vector3(0, 0.9f, 0));
                 w.Create("Wallet").AddComponent<PlayerMoney>();
                 Shooter = w.Create("Shooter").AddComponent<PlayerShooter>();
             });

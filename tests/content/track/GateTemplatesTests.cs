@@ -2,6 +2,7 @@ using System.Numerics;
 using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
 namespace Dossier.Tests.Content.Track;
 
@@ -33,11 +34,7 @@ public class GateTemplatesTests
 
         public void Collect(GameObject gate)
         {
-            var runner = World.Create("Runner");
-            runner.Tag = Tags.Player;
-            runner.Transform.Position = gate.Transform.Position;
-            runner.AddComponent<Rigidbody>().IsKinematic = true;
-            runner.AddComponent<CapsuleCollider>().IsTrigger = true;
+            StandIns.Runner(World, gate.Transform.Position, capsule: true);
             Host.Step(3);
         }
 

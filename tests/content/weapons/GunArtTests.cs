@@ -16,7 +16,7 @@ public class GunArtTests
     }
 
     [Fact]
-    public void UpgradesGrowInLengthAndBulkFromPistolToMinigun()
+    public void Upgrades_grow_in_length_and_bulk_from_pistol_to_minigun()
     {
         var guns = GunArt.UpgradeGuns;
         Assert.Equal(8, guns.Count);
@@ -32,7 +32,7 @@ public class GunArtTests
 
     [Theory]
     [MemberData(nameof(AllGuns))]
-    public void BulletsLeaveAtTheFrontFaceAndShellsFromTheSideWall(string name)
+    public void Bullets_leave_at_the_front_face_and_shells_from_the_side_wall(string name)
     {
         var gun = Everything().Single(g => g.Name == name);
         var (min, max) = gun.Mesh.Bounds;
@@ -47,7 +47,7 @@ public class GunArtTests
     }
 
     [Fact]
-    public void TheGripSitsAtTheOriginUnderTheBody()
+    public void The_grip_sits_at_the_origin_under_the_body()
     {
         foreach (var gun in Everything())
         {
@@ -58,7 +58,7 @@ public class GunArtTests
     }
 
     [Fact]
-    public void AmmoMeshesHaveTheirSizes()
+    public void Ammo_meshes_have_their_sizes()
     {
         AssertSize(AmmoArt.Bullet, new Vector3(0.07f, 0.07f, 0.28f), 0.01f);
         AssertSize(AmmoArt.Shell, new Vector3(0.027f, 0.027f, 0.06f), 0.005f);

@@ -45,7 +45,7 @@ public class PopAnimationsTests
 
     [Theory]
     [MemberData(nameof(Triggered))]
-    public void HiddenUntilTriggeredThenPopsAndHidesAgainEveryTime(string controller, string trigger, float peak, float length)
+    public void Hidden_until_triggered_then_pops_and_hides_again_every_time(string controller, string trigger, float peak, float length)
     {
         var pop = new Popped(controller == nameof(PopAnimations.Cartridge) ? PopAnimations.Cartridge : PopAnimations.UpgradeBanner);
         Assert.Equal(0f, pop.Peak(0.5f));
@@ -59,7 +59,7 @@ public class PopAnimationsTests
     }
 
     [Fact]
-    public void TheBannerHoldsAtFullSizeBeforeShrinking()
+    public void The_banner_holds_at_full_size_before_shrinking()
     {
         var pop = new Popped(PopAnimations.UpgradeBanner);
         pop.Host.Step();
@@ -71,7 +71,7 @@ public class PopAnimationsTests
     }
 
     [Fact]
-    public void CritPopupRisesFromItsPlaceAndShrinksAwayWithinItsLength()
+    public void Crit_popup_rises_from_its_place_and_shrinks_away_within_its_length()
     {
         var pop = new Popped(PopAnimations.CritPopup);
         Assert.Equal(1.3f, pop.Peak(0.3f), 0.05f);

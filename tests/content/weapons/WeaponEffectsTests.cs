@@ -18,7 +18,7 @@ public class WeaponEffectsTests
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void WaitsToBePlayedThenBurstsOnceAndDiesOutWithoutAllocating(string name)
+    public void Waits_to_be_played_then_bursts_once_and_dies_out_without_allocating(string name)
     {
         var world = new World(seed: 3);
         var parent = world.Create("Holder");
@@ -36,7 +36,7 @@ public class WeaponEffectsTests
     }
 
     [Fact]
-    public void BulletTrailIsShortAndBright()
+    public void Bullet_trail_is_short_and_bright()
     {
         var trail = new World().Create("Bullet").AddComponent<TrailEffect>();
         WeaponEffects.BulletTrail(trail);

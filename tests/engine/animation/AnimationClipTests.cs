@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Animation;
+namespace Dossier.Tests.Engine.Animation;
 
 public class AnimationClipTests
 {
@@ -20,7 +20,7 @@ public class AnimationClipTests
     [InlineData(false, -0.5f, 0f)]
     [InlineData(true, 1.5f, 45f)]    // a loop blends the last key back into the first
     [InlineData(true, 2.5f, 45f)]    // and wraps its time
-    public void RotationKeysInterpolate(bool loop, float time, float expectedYaw)
+    public void Rotation_keys_interpolate(bool loop, float time, float expectedYaw)
     {
         var clip = new AnimationClip("Turn", 2f, loop)
             .Rotate("J", 0f, new Vector3(0, 0, 0))
@@ -30,7 +30,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void PositionKeysLerpAndKeysStaySortedWhateverTheOrderAdded()
+    public void Position_keys_lerp_and_keys_stay_sorted_whatever_the_order_added()
     {
         var clip = new AnimationClip("Bob", 1f)
             .Move("J", 1f, new Vector3(0, 2, 0))
@@ -46,7 +46,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void EventsAreKeptInTimeOrderAndClamped()
+    public void Events_are_kept_in_time_order_and_clamped()
     {
         var clip = new AnimationClip("E", 1f).AddEvent(0.8f, "B").AddEvent(1.5f, "C").AddEvent(0.2f, "A");
 

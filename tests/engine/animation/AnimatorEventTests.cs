@@ -1,6 +1,6 @@
 using Dossier.Engine;
 
-namespace Dossier.Tests.Animation;
+namespace Dossier.Tests.Engine.Animation;
 
 public class AnimatorEventTests
 {
@@ -19,7 +19,7 @@ public class AnimatorEventTests
     [InlineData(true, 25f, 4, 10)]    // several passes in one frame fire once each
     [InlineData(false, 1f, 5, 1)]
     [InlineData(false, 1f, 30, 1)]    // a single pass never fires again
-    public void EventFiresOncePerCrossing(bool loop, float speed, int frames, int expected)
+    public void Event_fires_once_per_crossing(bool loop, float speed, int frames, int expected)
     {
         var rig = new RigFixture(WithEvents(loop, (0.5f, "Hit")));
         rig.Animator.Speed = speed;
@@ -30,7 +30,7 @@ public class AnimatorEventTests
     }
 
     [Fact]
-    public void EventsAtTheLoopSeamFireOnceEachAndInOrder()
+    public void Events_at_the_loop_seam_fire_once_each_and_in_order()
     {
         var rig = new RigFixture(WithEvents(true, (0.95f, "Foot"), (0f, "Hit"), (0.05f, "Secret")));
 
@@ -41,7 +41,7 @@ public class AnimatorEventTests
     }
 
     [Fact]
-    public void PlayJumpFiresNoSkippedEventsOnlyOneAtTheNewTime()
+    public void Play_jump_fires_no_skipped_events_only_one_at_the_new_time()
     {
         var rig = new RigFixture(WithEvents(true, (0.3f, "Foot"), (0.6f, "Hit")));
         rig.Step(0.1f);
@@ -59,7 +59,7 @@ public class AnimatorEventTests
     }
 
     [Fact]
-    public void EventThatSwitchesTheStateStopsTheRestOfThatPass()
+    public void Event_that_switches_the_state_stops_the_rest_of_that_pass()
     {
         var rig = new RigFixture(WithEvents(true, (0.2f, "Hit"), (0.4f, "Foot")));
         rig.Probe!.OnHit = () => rig.Animator.Play("Other");
@@ -73,7 +73,7 @@ public class AnimatorEventTests
     }
 
     [Fact]
-    public void EventsBindOnceOnTheFirstFrameIncludingPrivateMethodsAndParents()
+    public void Events_bind_once_on_the_first_frame_including_private_methods_and_parents()
     {
         var world = new World();
         var owner = world.Create("Owner");
@@ -101,7 +101,7 @@ public class AnimatorEventTests
     }
 
     [Fact]
-    public void ThrowingEventIsLoggedAndTheFrameGoesOn()
+    public void Throwing_event_is_logged_and_the_frame_goes_on()
     {
         var rig = new RigFixture(WithEvents(true, (0.5f, "Hit"), (0.6f, "Foot")));
         rig.Probe!.OnHit = () => throw new InvalidOperationException("boom");

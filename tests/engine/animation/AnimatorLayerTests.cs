@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Animation;
+namespace Dossier.Tests.Engine.Animation;
 
 public class AnimatorLayerTests
 {
@@ -19,7 +19,7 @@ public class AnimatorLayerTests
     [InlineData(1f, 70f)]
     [InlineData(0.5f, 40f)]
     [InlineData(0f, 10f)]
-    public void UpperLayerOverridesOnlyItsMaskedJointsByWeight(float weight, float armYaw)
+    public void Upper_layer_overrides_only_its_masked_joints_by_weight(float weight, float armYaw)
     {
         var rig = new RigFixture(Layered());
         rig.Animator.SetLayerWeight(1, weight);
@@ -32,7 +32,7 @@ public class AnimatorLayerTests
     }
 
     [Fact]
-    public void JointInTheMaskButNotKeyedByTheUpperClipKeepsTheLowerPose()
+    public void Joint_in_the_mask_but_not_keyed_by_the_upper_clip_keeps_the_lower_pose()
     {
         var hipsOnly = new AnimationClip("HipsOnly", 1f, true).Rotate("Hips", 0f, new Vector3(0, 50, 0));
         var rig = new RigFixture(Layered(hipsOnly));
@@ -44,7 +44,7 @@ public class AnimatorLayerTests
     }
 
     [Fact]
-    public void BaseLayerAlwaysPlaysAtFullWeight()
+    public void Base_layer_always_plays_at_full_weight()
     {
         var rig = new RigFixture(Layered());
         rig.Animator.SetLayerWeight(0, 0f);
@@ -57,7 +57,7 @@ public class AnimatorLayerTests
     }
 
     [Fact]
-    public void OneTriggerCanMoveSeveralLayersInTheSameFrame()
+    public void One_trigger_can_move_several_layers_in_the_same_frame()
     {
         var rig = new RigFixture(Layered());
         rig.Animator.SetTrigger("Go");
@@ -71,7 +71,7 @@ public class AnimatorLayerTests
     }
 
     [Fact]
-    public void PlayWithoutALayerFindsTheLayerThatHoldsTheState()
+    public void Play_without_a_layer_finds_the_layer_that_holds_the_state()
     {
         var rig = new RigFixture(Layered());
         rig.Animator.Play("Down");
@@ -80,7 +80,7 @@ public class AnimatorLayerTests
     }
 
     [Fact]
-    public void EventsOfALayerAtWeightZeroDoNotFire()
+    public void Events_of_a_layer_at_weight_zero_do_not_fire()
     {
         var upper = RigFixture.Pose("Aim", 70, 70).AddEvent(0.5f, "Hit");
         var rig = new RigFixture(Layered(upper));

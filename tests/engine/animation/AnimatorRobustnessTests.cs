@@ -1,6 +1,6 @@
 using Dossier.Engine;
 
-namespace Dossier.Tests.Animation;
+namespace Dossier.Tests.Engine.Animation;
 
 public class AnimatorRobustnessTests
 {
@@ -15,7 +15,7 @@ public class AnimatorRobustnessTests
         .Build();
 
     [Fact]
-    public void UnknownNamesAndIndicesAreLoggedOnceEachAndIgnored()
+    public void Unknown_names_and_indices_are_logged_once_each_and_ignored()
     {
         var rig = new RigFixture(Simple());
         for (int i = 0; i < 5; i++)
@@ -37,7 +37,7 @@ public class AnimatorRobustnessTests
     }
 
     [Fact]
-    public void AnimatorWithoutControllerOrRigDoesNothingHarmful()
+    public void Animator_without_controller_or_rig_does_nothing_harmful()
     {
         var world = new World();
         var go = world.Create("Empty");
@@ -55,7 +55,7 @@ public class AnimatorRobustnessTests
     }
 
     [Fact]
-    public void DisabledAnimatorHoldsItsPoseAndTime()
+    public void Disabled_animator_holds_its_pose_and_time()
     {
         var rig = new RigFixture(Simple());
         rig.Step(0.1f);
@@ -70,7 +70,7 @@ public class AnimatorRobustnessTests
     }
 
     [Fact]
-    public void InstantiatedAnimatorDrivesItsOwnCopyOfTheRig()
+    public void Instantiated_animator_drives_its_own_copy_of_the_rig()
     {
         var world = new World();
         var template = world.CreateTemplate("Template");
@@ -90,7 +90,7 @@ public class AnimatorRobustnessTests
     }
 
     [Fact]
-    public void SteadyPlayAllocatesNothingPerFrame()
+    public void Steady_play_allocates_nothing_per_frame()
     {
         var rig = new RigFixture(Simple());
         void Frames(int count)

@@ -1,6 +1,6 @@
 using Dossier.Engine;
 
-namespace Dossier.Tests.Animation;
+namespace Dossier.Tests.Engine.Animation;
 
 public class AnimatorStateMachineTests
 {
@@ -20,7 +20,7 @@ public class AnimatorStateMachineTests
         .Build();
 
     [Fact]
-    public void TriggerStaysSetUntilATransitionConsumesIt()
+    public void Trigger_stays_set_until_a_transition_consumes_it()
     {
         var rig = new RigFixture(Machine());
         rig.Animator.Play("Walk");
@@ -37,7 +37,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void ResetTriggerClearsItBeforeAnyTransitionSeesIt()
+    public void Reset_trigger_clears_it_before_any_transition_sees_it()
     {
         var rig = new RigFixture(Machine());
         rig.Animator.SetTrigger("Go");
@@ -50,7 +50,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void AnyStateTransitionFiresFromEveryStateButDoesNotRestartItsOwnTarget()
+    public void Any_state_transition_fires_from_every_state_but_does_not_restart_its_own_target()
     {
         var rig = new RigFixture(Machine());
         foreach (var from in new[] { "Idle", "Walk", "Hot" })
@@ -70,7 +70,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void ExitTimeTransitionWaitsForTheEndOfTheClip()
+    public void Exit_time_transition_waits_for_the_end_of_the_clip()
     {
         var rig = new RigFixture(Machine());
         rig.Animator.Play("Once");
@@ -84,7 +84,7 @@ public class AnimatorStateMachineTests
     [Theory]
     [InlineData(0.4f, "Idle")]
     [InlineData(0.6f, "Hot")]
-    public void FloatConditionsCompareWithTheirThreshold(float heat, string expected)
+    public void Float_conditions_compare_with_their_threshold(float heat, string expected)
     {
         var rig = new RigFixture(Machine());
         rig.Animator.SetFloat("Heat", heat);
@@ -103,7 +103,7 @@ public class AnimatorStateMachineTests
     [InlineData(2f, 2f, 1.0f)]    // animator speed multiplies as well
     [InlineData(0f, 1f, 0f)]      // a zero parameter holds the state still
     [InlineData(-3f, 1f, 0f)]     // playback never runs backwards
-    public void SpeedParameterScalesStateTime(float parameter, float animatorSpeed, float expected)
+    public void Speed_parameter_scales_state_time(float parameter, float animatorSpeed, float expected)
     {
         var rig = new RigFixture(Machine());
         rig.Animator.Play("Walk");
@@ -116,7 +116,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void PlaySetsStateAndNormalizedTimeAndPoseAtOnce()
+    public void Play_sets_state_and_normalized_time_and_pose_at_once()
     {
         var rig = new RigFixture(Machine());
         rig.Step();
@@ -130,7 +130,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void CrossfadeBlendsThePreviousStateOut()
+    public void Crossfade_blends_the_previous_state_out()
     {
         var controller = AnimatorController.Create("Fade").Trigger("Go")
             .Layer("Base", l => l
@@ -151,7 +151,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void InterruptedCrossfadeContinuesFromWhereTheBlendWas()
+    public void Interrupted_crossfade_continues_from_where_the_blend_was()
     {
         var controller = AnimatorController.Create("Fade").Trigger("B").Trigger("C")
             .Layer("Base", l => l

@@ -1,6 +1,6 @@
 using Dossier.Engine;
 
-namespace Dossier.Tests.Animation;
+namespace Dossier.Tests.Engine.Animation;
 
 /// <summary>A script whose methods timeline events call; it records the order of the calls.</summary>
 public sealed class EventProbe : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Animation;
+namespace Dossier.Tests.Engine.Animation;
 
 /// <summary>A two-joint rig ("Hips" with "Arm" under it) with an animator, stepped at a fixed delta.</summary>
 public sealed class RigFixture

@@ -1,12 +1,12 @@
 using Dossier.Desktop;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Audio;
+namespace Dossier.Tests.Engine.Audio;
 
 public class AudioBackendTests
 {
     [Fact]
-    public void OpeningWithoutASoundCardTurnsSoundOffQuietly()
+    public void Opening_without_a_sound_card_turns_sound_off_quietly()
     {
         var log = new Log();
         using var backend = AudioBackend.TryOpen(log);

@@ -1,6 +1,6 @@
 using Dossier.Engine;
 
-namespace Dossier.Tests.Audio;
+namespace Dossier.Tests.Engine.Audio;
 
 public class AudioPlayerTests
 {
@@ -29,7 +29,7 @@ public class AudioPlayerTests
     [InlineData(2f, false, 0.3f, false)]   // twice the speed, half the length
     [InlineData(0.5f, false, 0.9f, true)]
     [InlineData(1f, true, 3f, true)]       // a loop plays until stopped
-    public void IsPlayingFollowsTheClipLength(float pitch, bool loop, float after, bool expected)
+    public void Is_playing_follows_the_clip_length(float pitch, bool loop, float after, bool expected)
     {
         var (world, player) = Player(p =>
         {
@@ -44,7 +44,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void PlayQueuesAnEventAndRecordsTheClip()
+    public void Play_queues_an_event_and_records_the_clip()
     {
         var (world, player) = Player(p => p.Pitch = 1.5f);
         player.Play();
@@ -54,7 +54,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void PlayOneShotLayersAClipAndCountsAsPlaying()
+    public void Play_one_shot_layers_a_clip_and_counts_as_playing()
     {
         var (world, player) = Player();
         var shot = new AudioClip("Shot", new float[2205], 22050);
@@ -77,7 +77,7 @@ public class AudioPlayerTests
 
     [Theory]
     [MemberData(nameof(Silencing))]
-    public void StoppingSilencesTheLoopAndTellsTheHost(string how, Action<AudioPlayer> silence)
+    public void Stopping_silences_the_loop_and_tells_the_host(string how, Action<AudioPlayer> silence)
     {
         _ = how;
         var (world, player) = Player(p => p.Loop = true);
@@ -92,7 +92,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void ReactivatingDoesNotResumeUnlessPlayOnAwake()
+    public void Reactivating_does_not_resume_unless_play_on_awake()
     {
         var (world, player) = Player(p => p.Loop = true);
         player.Play();
@@ -107,7 +107,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void BadRequestsAreLoggedAndIgnored()
+    public void Bad_requests_are_logged_and_ignored()
     {
         var (world, player) = Player(p => p.Clip = null);
         player.Play();
@@ -121,7 +121,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void HeadlessTheQueueAndRecordStayBounded()
+    public void Headless_the_queue_and_record_stay_bounded()
     {
         var (world, player) = Player();
         var clips = Enumerable.Range(0, AudioSystem.PlayedCap + 10)
@@ -134,7 +134,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void PlayingEveryFrameAllocatesNothing()
+    public void Playing_every_frame_allocates_nothing()
     {
         var (world, player) = Player();
         void Frames(int n)
@@ -155,7 +155,7 @@ public class AudioPlayerTests
     [InlineData(1.5f, 1f)]
     [InlineData(-2f, 0f)]
     [InlineData(float.NaN, 1f)]
-    public void VolumesAreKeptInRange(float set, float expected)
+    public void Volumes_are_kept_in_range(float set, float expected)
     {
         var (world, player) = Player();
         player.Volume = set;

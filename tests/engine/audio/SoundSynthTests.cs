@@ -1,6 +1,6 @@
 using Dossier.Engine;
 
-namespace Dossier.Tests.Audio;
+namespace Dossier.Tests.Engine.Audio;
 
 public class SoundSynthTests
 {
@@ -17,7 +17,7 @@ public class SoundSynthTests
     [InlineData(Waveform.Triangle)]
     [InlineData(Waveform.Square)]
     [InlineData(Waveform.Saw)]
-    public void ToneHasItsPitch(Waveform wave)
+    public void Tone_has_its_pitch(Waveform wave)
     {
         var tone = SoundSynth.Tone(1f, 440f, wave, new Envelope(0f, 0f));
         Assert.Equal(SoundSynth.SampleRate, tone.Length);
@@ -25,7 +25,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void SweepGlidesBetweenItsPitches()
+    public void Sweep_glides_between_its_pitches()
     {
         var sweep = SoundSynth.Sweep(1f, 200f, 800f, Waveform.Sine, new Envelope(0f, 0f));
         int half = sweep.Length / 2;
@@ -35,7 +35,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void EnvelopeRisesDecaysAndEndsInSilence()
+    public void Envelope_rises_decays_and_ends_in_silence()
     {
         var env = new Envelope(0.01f, 0.1f);
         Assert.Equal(0f, env.At(0f, 1f));
@@ -47,7 +47,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void LowPassedNoiseIsDarkerThanBright()
+    public void Low_passed_noise_is_darker_than_bright()
     {
         var dark = SoundSynth.Normalize(SoundSynth.Noise(0.5f, 300f, 300f, 0f, new Envelope(0f, 0f)));
         var bright = SoundSynth.Normalize(SoundSynth.Noise(0.5f, 15000f, 15000f, 2000f, new Envelope(0f, 0f)));
@@ -67,7 +67,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void MixAndDelayLayerSounds()
+    public void Mix_and_delay_layer_sounds()
     {
         var a = new[] { 0.5f, 0.5f };
         var b = SoundSynth.Delay(new[] { 0.25f }, 2f / SoundSynth.SampleRate);
@@ -75,7 +75,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void NormalizeReachesThePeakAndSilencesBadSamples()
+    public void Normalize_reaches_the_peak_and_silences_bad_samples()
     {
         var s = new[] { 0.1f, -3f, float.NaN, float.PositiveInfinity, 1.5f };
         SoundSynth.Normalize(s, 0.9f);

@@ -1,6 +1,6 @@
 using Dossier.Engine;
 
-namespace Dossier.Tests.Core;
+namespace Dossier.Tests.Engine.Core;
 
 /// <summary>A script that writes every engine call it receives into a shared journal.</summary>
 public sealed class Probe : Behaviour

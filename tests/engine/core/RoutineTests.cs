@@ -1,7 +1,7 @@
 using System.Collections;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Core;
+namespace Dossier.Tests.Engine.Core;
 
 public class RoutineTests
 {

@@ -1,6 +1,6 @@
 using Dossier.Engine;
 
-namespace Dossier.Tests.Core;
+namespace Dossier.Tests.Engine.Core;
 
 public class SceneTests
 {

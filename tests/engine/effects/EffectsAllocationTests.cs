@@ -1,12 +1,12 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Effects;
+namespace Dossier.Tests.Engine.Effects;
 
 public class EffectsAllocationTests
 {
     [Fact]
-    public void AdvancingTwentyEffectsAndTrailsAllocatesNothing()
+    public void Advancing_twenty_effects_and_trails_allocates_nothing()
     {
         var world = new World(seed: 5);
         var trails = new List<TrailEffect>();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Effects;
+namespace Dossier.Tests.Engine.Effects;
 
 public class ParticleEffectTests
 {
@@ -30,7 +30,7 @@ public class ParticleEffectTests
     [InlineData(0f, 7, 1f, 0f, 7)]        // a burst lands on Play
     [InlineData(20f, 5, 1f, 0.5f, 15)]    // burst plus rate
     [InlineData(10f, 0, 0.5f, 2f, 5)]     // a finished cycle emits no more
-    public void EmitsTheRateAndBurstOverTime(float rate, int burst, float duration, float seconds, int expected)
+    public void Emits_the_rate_and_burst_over_time(float rate, int burst, float duration, float seconds, int expected)
     {
         var (world, effect) = Emitter(e =>
         {
@@ -44,7 +44,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void LoopingRepeatsTheBurstEveryCycle()
+    public void Looping_repeats_the_burst_every_cycle()
     {
         var (world, effect) = Emitter(e =>
         {
@@ -58,7 +58,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void NeverHoldsMoreThanMaxParticles()
+    public void Never_holds_more_than_max_particles()
     {
         var (world, effect) = Emitter(e =>
         {
@@ -75,7 +75,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void ParticlesExpireAtTheEndOfTheirLifetime()
+    public void Particles_expire_at_the_end_of_their_lifetime()
     {
         var (world, effect) = Emitter(e =>
         {
@@ -93,7 +93,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void StopEndsEmissionButLetsParticlesFinish()
+    public void Stop_ends_emission_but_lets_particles_finish()
     {
         var (world, effect) = Emitter(e =>
         {
@@ -124,7 +124,7 @@ public class ParticleEffectTests
 
     [Theory]
     [MemberData(nameof(Emptying))]
-    public void EmptiesAtOnce(string how, Action<ParticleEffect> empty)
+    public void Empties_at_once(string how, Action<ParticleEffect> empty)
     {
         _ = how;
         var (world, effect) = Emitter(e =>
@@ -140,7 +140,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void DeactivationStopsItForGood()
+    public void Deactivation_stops_it_for_good()
     {
         var (world, effect) = Emitter(e =>
         {
@@ -160,7 +160,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void PlayOnAwakePlaysWhenItGoesLive()
+    public void Play_on_awake_plays_when_it_goes_live()
     {
         var world = new World(seed: 1);
         var go = world.Create("Puff");
@@ -175,7 +175,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void PlayAndStopReachChildEffects()
+    public void Play_and_stop_reach_child_effects()
     {
         var world = new World(seed: 3);
         var root = world.Create("Explosion");
@@ -194,7 +194,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void InstancesOfATemplateOwnTheirParticles()
+    public void Instances_of_a_template_own_their_particles()
     {
         var world = new World(seed: 2);
         var template = world.CreateTemplate("Puff");
@@ -219,7 +219,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void AnAwakePlayingAChildEffectIsNotLost()
+    public void An_awake_playing_a_child_effect_is_not_lost()
     {
         var world = new World(seed: 2);
         var template = world.CreateTemplate("Coin");
@@ -234,7 +234,7 @@ public class ParticleEffectTests
     [Theory]
     [InlineData(SimulationSpace.World, 0f)]
     [InlineData(SimulationSpace.Local, 5f)]
-    public void SimulationSpaceDecidesWhetherParticlesFollowTheEmitter(SimulationSpace space, float expectedX)
+    public void Simulation_space_decides_whether_particles_follow_the_emitter(SimulationSpace space, float expectedX)
     {
         var (world, effect) = Emitter(e =>
         {
@@ -250,7 +250,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void ParticlesFallFadeAndGrowOverTheirLife()
+    public void Particles_fall_fade_and_grow_over_their_life()
     {
         var (world, effect) = Emitter(e =>
         {
@@ -275,7 +275,7 @@ public class ParticleEffectTests
     [InlineData(ParticleShape.Sphere)]
     [InlineData(ParticleShape.Cone)]
     [InlineData(ParticleShape.Box)]
-    public void ShapesEmitFromTheirVolumeAlongTheirAxis(ParticleShape shape)
+    public void Shapes_emit_from_their_volume_along_their_axis(ParticleShape shape)
     {
         var (world, effect) = Emitter(e =>
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Effects;
+namespace Dossier.Tests.Engine.Effects;
 
 public class TrailEffectTests
 {
@@ -27,7 +27,7 @@ public class TrailEffectTests
     }
 
     [Fact]
-    public void SamplesNoCloserThanMinVertexDistance()
+    public void Samples_no_closer_than_min_vertex_distance()
     {
         var (world, trail) = Trail();
         Move(world, trail, new Vector3(0f, 0f, 0.03f), 8);
@@ -41,7 +41,7 @@ public class TrailEffectTests
     }
 
     [Fact]
-    public void PointsAgeOutAfterTime()
+    public void Points_age_out_after_time()
     {
         var (world, trail) = Trail();
         Move(world, trail, new Vector3(1f, 0f, 0f), 6);
@@ -54,7 +54,7 @@ public class TrailEffectTests
     }
 
     [Fact]
-    public void AFullRingDropsTheOldestPoint()
+    public void A_full_ring_drops_the_oldest_point()
     {
         var (world, trail) = Trail(t =>
         {
@@ -68,7 +68,7 @@ public class TrailEffectTests
     }
 
     [Fact]
-    public void StopsSamplingWhenNotEmitting()
+    public void Stops_sampling_when_not_emitting()
     {
         var (world, trail) = Trail();
         Move(world, trail, new Vector3(1f, 0f, 0f), 3);
@@ -79,7 +79,7 @@ public class TrailEffectTests
     }
 
     [Fact]
-    public void DeactivationAndClearEmptyTheTrail()
+    public void Deactivation_and_clear_empty_the_trail()
     {
         var (world, trail) = Trail();
         Move(world, trail, new Vector3(1f, 0f, 0f), 4);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Dossier.Engine;
-using static Dossier.Tests.Physics.PhysicsScene;
+using static Dossier.Tests.Engine.Physics.PhysicsScene;
 
-namespace Dossier.Tests.Physics;
+namespace Dossier.Tests.Engine.Physics;
 
 public class CharacterJointTests
 {

@@ -1,6 +1,6 @@
 using Dossier.Engine;
 
-namespace Dossier.Tests.Physics;
+namespace Dossier.Tests.Engine.Physics;
 
 /// <summary>Writes down every contact message its object receives, as "enter other", "exit other", "hit other".</summary>
 internal sealed class ContactRecorder : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Physics;
+namespace Dossier.Tests.Engine.Physics;
 
 /// <summary>Small builders for physics scenes.</summary>
 internal static class PhysicsScene

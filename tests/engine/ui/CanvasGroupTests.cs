@@ -1,12 +1,12 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Ui;
+namespace Dossier.Tests.Engine.Ui;
 
 public class CanvasGroupTests
 {
     [Fact]
-    public void NestedGroupsMultiplyAlphaAndDisabledGroupsDoNotCount()
+    public void Nested_groups_multiply_alpha_and_disabled_groups_do_not_count()
     {
         var scene = new UiScene();
         var outer = scene.Box("Outer", Vector2.Zero, new(100, 100));
@@ -29,7 +29,7 @@ public class CanvasGroupTests
     }
 
     [Fact]
-    public void AlphaIsKeptWithinZeroAndOne()
+    public void Alpha_is_kept_within_zero_and_one()
     {
         var group = new UiScene().Canvas.AddComponent<CanvasGroup>();
         group.Alpha = 1.5f;

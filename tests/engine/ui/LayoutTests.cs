@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Ui;
+namespace Dossier.Tests.Engine.Ui;
 
 public class LayoutTests
 {
@@ -25,7 +25,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void StacksActiveChildrenTopToBottomWithSpacingAndPadding()
+    public void Stacks_active_children_top_to_bottom_with_spacing_and_padding()
     {
         var (scene, _, list) = List();
         var a = Row(scene, list, "A", 50, 300);
@@ -44,7 +44,7 @@ public class LayoutTests
     [InlineData(TextAnchor.UpperLeft, 110, 1480)]
     [InlineData(TextAnchor.MiddleCenter, 260, 1460)]
     [InlineData(TextAnchor.LowerRight, 410, 1440)]
-    public void ChildAlignmentPlacesTheStackWhenWidthIsNotForced(TextAnchor alignment, float firstX, float firstTop)
+    public void Child_alignment_places_the_stack_when_width_is_not_forced(TextAnchor alignment, float firstX, float firstTop)
     {
         var (scene, layout, list) = List();
         layout.ChildForceExpandWidth = false;
@@ -61,7 +61,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void ControlledHeightsShareTheInnerHeight()
+    public void Controlled_heights_share_the_inner_height()
     {
         var (scene, layout, list) = List();
         layout.ControlChildHeight = true;
@@ -76,7 +76,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void MovingTheContainerMovesTheRowsAfterARebuild()
+    public void Moving_the_container_moves_the_rows_after_a_rebuild()
     {
         var (scene, _, list) = List();
         var a = Row(scene, list, "A", 50, 300);
@@ -88,7 +88,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void LayoutsAlsoApplyOnTheNextFrame()
+    public void Layouts_also_apply_on_the_next_frame()
     {
         var (scene, _, list) = List();
         var a = Row(scene, list, "A", 50, 300);
@@ -99,7 +99,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void SteadyFramesDoNotAllocate()
+    public void Steady_frames_do_not_allocate()
     {
         var (scene, _, list) = List();
         for (int i = 0; i < 20; i++) scene.AddButton($"Row{i}", Vector2.Zero, new(100, 40), list.GameObject).GameObject

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Ui;
+namespace Dossier.Tests.Engine.Ui;
 
 public class PointerTests
 {
@@ -18,7 +18,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void ClickFiresOnReleaseOverTheSameButton()
+    public void Click_fires_on_release_over_the_same_button()
     {
         var (scene, button, clicks) = OneButton();
 
@@ -36,7 +36,7 @@ public class PointerTests
     [InlineData("released elsewhere")]
     [InlineData("pressed elsewhere")]
     [InlineData("released over another button")]
-    public void NoClickUnlessPressAndReleaseAreOnTheButton(string path)
+    public void No_click_unless_press_and_release_are_on_the_button(string path)
     {
         var (scene, _, clicks) = OneButton();
         var other = scene.AddButton("Other", new(500, 500), new(200, 100));
@@ -70,7 +70,7 @@ public class PointerTests
     [InlineData("button disabled")]
     [InlineData("object inactive")]
     [InlineData("parent inactive")]
-    public void BlockedButtonsNeitherClickByTapNorByCode(string blocker)
+    public void Blocked_buttons_neither_click_by_tap_nor_by_code(string blocker)
     {
         var scene = new UiScene();
         var outer = scene.Box("Outer", Vector2.Zero, new(1080, 1920));
@@ -95,7 +95,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void DisabledGroupAndInteractableGroupsLetClicksThrough()
+    public void Disabled_group_and_interactable_groups_let_clicks_through()
     {
         var scene = new UiScene();
         var panel = scene.Box("Panel", Vector2.Zero, new(1080, 1920));
@@ -113,7 +113,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void TopmostTargetWinsAcrossHierarchyAndCanvasOrder()
+    public void Topmost_target_wins_across_hierarchy_and_canvas_order()
     {
         var scene = new UiScene();
         var first = scene.AddButton("First", new(100, 100), new(200, 100));
@@ -138,7 +138,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void TapOnAChildImageClicksTheButtonAbove()
+    public void Tap_on_a_child_image_clicks_the_button_above()
     {
         var (scene, button, clicks) = OneButton();
         scene.Box("Icon", new(10, 10), new(50, 50), button.GameObject).AddComponent<Image>();
@@ -149,7 +149,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void CoveringImageBlocksUnlessItIsNoTargetOrItsGroupLetsTapsThrough()
+    public void Covering_image_blocks_unless_it_is_no_target_or_its_group_lets_taps_through()
     {
         var (scene, _, clicks) = OneButton();
         var cover = scene.Box("Cover", Vector2.Zero, new(1080, 1920));
@@ -169,7 +169,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void FirstTouchPressesAndReleases()
+    public void First_touch_presses_and_releases()
     {
         var (scene, _, clicks) = OneButton();
 
@@ -185,7 +185,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void PointerOverUiCoversHoverAndAPressThatStartedOnTheUi()
+    public void Pointer_over_ui_covers_hover_and_a_press_that_started_on_the_ui()
     {
         var (scene, _, _) = OneButton();
         var ui = scene.World.Ui;
@@ -204,7 +204,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void ThrowingHandlerIsLoggedAndTheOthersStillRun()
+    public void Throwing_handler_is_logged_and_the_others_still_run()
     {
         var (scene, button, clicks) = OneButton();
         button.OnClick.AddListener(() => throw new InvalidOperationException("boom"));
@@ -219,7 +219,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void FindButtonSkipsHiddenButtons()
+    public void Find_button_skips_hidden_buttons()
     {
         var scene = new UiScene();
         var hidden = scene.AddButton("Start", new(0, 0), new(10, 10));
@@ -231,7 +231,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void InstantiatedButtonHasItsOwnHandlers()
+    public void Instantiated_button_has_its_own_handlers()
     {
         var scene = new UiScene();
         var template = scene.World.CreateTemplate("Template");
@@ -254,7 +254,7 @@ public class PointerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ButtonTintsItsImageNormalPressedAndDisabled(bool buttonFirst)
+    public void Button_tints_its_image_normal_pressed_and_disabled(bool buttonFirst)
     {
         var scene = new UiScene();
         var go = scene.Box("Play", new(100, 100), new(200, 100));

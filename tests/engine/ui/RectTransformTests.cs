@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Ui;
+namespace Dossier.Tests.Engine.Ui;
 
 public class RectTransformTests
 {
@@ -54,7 +54,7 @@ public class RectTransformTests
 
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void WorldRectMatchesHandComputedValues(string name)
+    public void World_rect_matches_hand_computed_values(string name)
     {
         var (parentPlacement, childPlacement, expected) = Cases[name];
         var scene = new UiScene();
@@ -71,7 +71,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void RootCanvasCoversTheReferenceScreenWhateverItsOwnRect()
+    public void Root_canvas_covers_the_reference_screen_whatever_its_own_rect()
     {
         var scene = new UiScene();
         var own = scene.Canvas.AddComponent<RectTransform>();
@@ -85,7 +85,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void ObjectWithoutRectTransformFillsItsParent()
+    public void Object_without_rect_transform_fills_its_parent()
     {
         var scene = new UiScene();
         var panel = scene.Box("Panel", new(100, 200), new(300, 400));

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Ui;
+namespace Dossier.Tests.Engine.Ui;
 
 public class UiScaleTests
 {
     [Fact]
-    public void NodesCarryTheirAccumulatedScaleAndScaleZeroIsHidden()
+    public void Nodes_carry_their_accumulated_scale_and_scale_zero_is_hidden()
     {
         var scene = new UiScene();
         var parent = scene.Box("Parent", new(100, 100), new(200, 200));

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 
-namespace Dossier.Tests.Ui;
+namespace Dossier.Tests.Engine.Ui;
 
 /// <summary>A world with one canvas, helpers to place boxes by their canvas rect, and a mouse to tap with.</summary>
 internal sealed class UiScene

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Enemies;
+namespace Dossier.Tests.Game.Enemies;
 
 /// <summary>
 /// A hand-built end area: the agent at the origin as the scene has it (tagged "Player", a kinematic body, a trigger
@@ -10,6 +11,7 @@ namespace Dossier.Tests.Enemies;
 /// by the test, each with its bars, eye, gun and the bullet, coin and health pack templates; the agent's bullets are
 /// dropped into an enemy's volume.
 /// </summary>
+// Hand-built: the tests set each enemy's health, facing and coins, and read its bars and eye, which the templates fix.
 public sealed class EnemyRig
 {
     public static readonly Vector3 VolumeCentre = new(0f, 1f, 0f);
@@ -27,35 +29,25 @@ public sealed class EnemyRig
 
     public EnemyRig(SavedSettings? settings = null, int seed = 7)
     {
-        World = new World(settings, seed: seed);
-        Host = new HeadlessHost(World);
-        World.Scenes.Register(1, w =>
+        Host = Stage.Load(settings, seed, w =>
         {
-            Agent = w.Create("Agent");
-            Agent.Tag = Tags.Player;
+            Agent = StandIns.Agent(w, Vector3.Zero);
             Agent.AddComponent<PlayerMovement>();
-            Agent.AddComponent<Rigidbody>().IsKinematic = true;
-            var volume = Agent.AddComponent<BoxCollider>();
-            volume.IsTrigger = true;
-            volume.Center = new Vector3(0f, 0.9f, 0f);
-            volume.Size = new Vector3(0.8f, 1.8f, 0.6f);
             Health = Agent.AddComponent<PlayerHealth>();
             Health.healthBar = w.Create("AgentBar", Agent.Transform);
             Health.healthBarObject = Bar(w, Health.healthBar);
             Health.healthText = w.Create("AgentLabel", Agent.Transform).AddComponent<WorldText>();
-            Shooter = w.Create("Shooter").AddComponent<PlayerShooter>();
+            Shooter = StandIns.Shooter(w);
             Shooter.power = 10f;
-            Shooter.critPercentage = 0f;
             Shooter.critDamage = 20f;
             Wallet = w.Create("Wallet").AddComponent<PlayerMoney>();
         });
-        World.Scenes.LoadNow(1);
+        World = Host.World;
         BulletTemplate = EnemyBullet(World);
         CoinTemplate = Coin(World);
         PackTemplate = Pack(World);
         CritMarker = World.CreateTemplate("CritMarker");
         CritMarker.Tag = "CritMarker";
-        Host.Step();
     }
 
     public World World { get; }
@@ -110,10 +102,7 @@ public sealed class EnemyRig
         var trigger = World.Create("Trigger");
         trigger.Transform.Position = at + root.Transform.Forward * 8f;
         trigger.AddComponent<EnemyTrigger>().enemy = gunman;
-        var box = trigger.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = new Vector3(0f, 1f, 0f);
-        box.Size = new Vector3(6f, 2f, 1f);
+        Volumes.Trigger(trigger, new Vector3(0f, 1f, 0f), new Vector3(6f, 2f, 1f));
         Host.Step();
         return gunman;
     }
@@ -121,15 +110,9 @@ public sealed class EnemyRig
     /// <summary>One of the agent's bullets dropped into the enemy's volume; two frames let the contact be seen.</summary>
     public Projectile Hit(Component enemy)
     {
-        var go = World.Create("AgentBullet");
-        go.Tag = Tags.Projectile;
-        go.Transform.Position = enemy.Transform.Position + VolumeCentre;
-        var shot = go.AddComponent<Projectile>();
-        shot.rb = go.AddComponent<Rigidbody>();
-        shot.rb.IsKinematic = true;
-        shot.collider = go.AddComponent<BoxCollider>();
-        shot.collider.IsTrigger = true;
-        shot.collider.Size = new Vector3(0.1f, 0.1f, 0.3f);
+        var shot = Support.Bullets.Into(World, enemy.Transform.Position + VolumeCentre);
+        // Flying, as a fired bullet is: a hit stops it, so the tests read whether it hit from this.
+        shot.move = true;
         shot.critText = CritMarker;
         Host.Step(2);
         return shot;
@@ -145,10 +128,7 @@ public sealed class EnemyRig
         root.Tag = Tags.Enemy;
         root.Transform.Position = at;
         root.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
-        var volume = root.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Center = VolumeCentre;
-        volume.Size = new Vector3(0.8f, 2f, 0.6f);
+        Volumes.Trigger(root, VolumeCentre, new Vector3(0.8f, 2f, 0.6f));
         var life = root.AddComponent<EnemyHealth>();
         life.health = health;
         life.healthBar = World.Create("Bar", root.Transform);

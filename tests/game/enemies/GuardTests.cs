@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Enemies;
+namespace Dossier.Tests.Game.Enemies;
 
 public class GuardTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.GameFlow;
+namespace Dossier.Tests.Game.Flow;
 
 public class FinishLineTests
 {

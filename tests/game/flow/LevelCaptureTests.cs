@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.GameFlow;
+namespace Dossier.Tests.Game.Flow;
 
 /// <summary>The capture writes into the source tree's layouts folder, and only inside it.</summary>
 public sealed class LevelCaptureTests : IDisposable

@@ -1,7 +1,7 @@
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.GameFlow;
+namespace Dossier.Tests.Game.Flow;
 
 public class ResultScreenTests
 {

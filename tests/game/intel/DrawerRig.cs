@@ -1,14 +1,16 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 /// <summary>
 /// Hand-built filing cabinets on a bare track: the shooter (no critical hits), and cabinets with a level bar, a
 /// label, one body per level and drawer lists of the lengths asked for. Bullets and the runner are small bodies
 /// dropped into a cabinet's volume.
 /// </summary>
+// Hand-built: the drawer tests need cabinets with drawer lists of chosen lengths, which the template does not offer.
 public sealed class DrawerRig
 {
     public static readonly Vector3 VolumeCentre = new(0f, 1f, 0f);
@@ -23,18 +25,11 @@ public sealed class DrawerRig
 
     public DrawerRig(SavedSettings? settings = null, float frameDelta = 1f / 60f)
     {
-        World = new World(settings, seed: 11);
-        Host = new HeadlessHost(World, frameDelta);
-        World.Scenes.Register(1, w =>
-        {
-            Shooter = w.Create("Shooter").AddComponent<PlayerShooter>();
-            Shooter.critPercentage = 0f;
-        });
-        World.Scenes.LoadNow(1);
+        Host = Stage.Load(settings, seed: 11, w => Shooter = StandIns.Shooter(w), frameDelta);
+        World = Host.World;
         sheet = World.CreateTemplate("Sheet");
         sheet.Tag = Paper.PaperTag;
         sheet.AddComponent<BoxCollider>().IsTrigger = true;
-        Host.Step();
     }
 
     public World World { get; }
@@ -46,10 +41,7 @@ public sealed class DrawerRig
     {
         var root = World.Create("Cabinet");
         root.Transform.Position = new Vector3(x, 0f, 10f);
-        var volume = root.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Center = VolumeCentre;
-        volume.Size = new Vector3(1.2f, 2f, 0.8f);
+        Volumes.Trigger(root, VolumeCentre, new Vector3(1.2f, 2f, 0.8f));
         var drawer = root.AddComponent<Drawer>();
         drawer.paperTemplate = sheet;
         drawer.animator = root.AddComponent<Animator>();
@@ -82,28 +74,15 @@ public sealed class DrawerRig
     public void Hit(Component target, float power)
     {
         Shooter.power = power;
-        var bullet = World.Create("Bullet");
-        bullet.Tag = Tags.Projectile;
-        bullet.Transform.Position = target.Transform.Position + VolumeCentre;
-        var projectile = bullet.AddComponent<Projectile>();
-        projectile.move = false;
-        projectile.rb = bullet.AddComponent<Rigidbody>();
-        projectile.rb.IsKinematic = true;
-        projectile.collider = bullet.AddComponent<BoxCollider>();
-        projectile.collider.IsTrigger = true;
-        projectile.collider.Size = new Vector3(0.1f, 0.1f, 0.3f);
+        var bullet = Bullets.Into(World, target.Transform.Position + VolumeCentre);
         Host.Step(2);
-        World.Destroy(bullet);
+        World.Destroy(bullet.GameObject);
     }
 
     /// <summary>The runner, tagged "Player", stepping into the given object's volume.</summary>
     public void Runner(Component target)
     {
-        var runner = World.Create("Runner");
-        runner.Tag = Tags.Player;
-        runner.Transform.Position = target.Transform.Position + VolumeCentre;
-        runner.AddComponent<Rigidbody>().IsKinematic = true;
-        runner.AddComponent<BoxCollider>().IsTrigger = true;
+        StandIns.Runner(World, target.Transform.Position + VolumeCentre);
         Host.Step(2);
     }
 

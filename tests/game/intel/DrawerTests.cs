@@ -3,7 +3,7 @@ using Dossier.Engine;
 using Dossier.Game;
 using Xunit;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 public sealed class DrawerTests
 {
@@ -29,7 +29,7 @@ public sealed class DrawerTests
         Assert.Null(sheet.Transform.Parent);
         Assert.Equal(0.34f, DrawerRig.Bar(cabinet), 1);
         Assert.Contains(HapticPreset.MediumImpact, rig.Host.Vibrated);
-        Assert.True(cabinet.animator!.GetTrigger("Hit"));
+        Assert.True(cabinet.animator!.GetTrigger(Drawer.HitTrigger));
 
         rig.Host.StepSeconds(3.6f);
         Assert.Equal(rest, front.LocalPosition.Z, 3);
@@ -147,7 +147,7 @@ public sealed class DrawerTests
         rig.Host.StepSeconds(0.6f);
         Assert.Equal(2, other.Level);
         Assert.True(other.animator!.GetTrigger("Upgrade"));
-        Assert.False(other.animator.GetTrigger("Hit"));
+        Assert.False(other.animator.GetTrigger(Drawer.HitTrigger));
         Assert.Equal("2X", other.paperText!.Text);
         Assert.True(other.bodies[1].ActiveSelf);
         Assert.Equal(10f, other.Transform.Position.Z);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 /// <summary>
 /// A hand-built stretch of the intel line: the agent as the scene has it (tagged "Player", a kinematic body and a
@@ -10,6 +11,7 @@ namespace Dossier.Tests.Intel;
 /// collection point across the track at z = 0. Sheets are plain <see cref="Paper"/> objects that stay where they
 /// are put unless a test lets them go.
 /// </summary>
+// Hand-built: sheets that hold still until let go show each step of the line on its own, which thrown sheets do not.
 public sealed class PaperRig
 {
     public const float RunSpeed = 5f;
@@ -17,27 +19,20 @@ public sealed class PaperRig
 
     public PaperRig(SavedSettings? settings = null, Action<World>? extra = null)
     {
-        World = new World(settings, seed: 5);
-        Host = new HeadlessHost(World);
-        World.Scenes.Register(1, w =>
+        Host = Stage.Load(settings, seed: 5, w =>
         {
-            Agent = w.Create("Agent");
-            Agent.Tag = Tags.Player;
-            Agent.Transform.Position = Outside;
+            Agent = StandIns.Agent(w, Outside);
             Movement = Agent.AddComponent<PlayerMovement>();
             Movement.forwardSpeed = RunSpeed;
             Movement.defaultSpeed = RunSpeed;
-            Agent.AddComponent<Rigidbody>().IsKinematic = true;
-            Volume(Agent, new Vector3(0f, 0.9f, 0f), new Vector3(0.8f, 1.8f, 0.6f));
             Files = w.Create("Files").AddComponent<PlayerFiles>();
             Files.text = w.Create("FilesText").AddComponent<TextLabel>();
             var point = w.Create("CollectionPoint");
-            Volume(point, new Vector3(0f, 1.5f, 0f), new Vector3(12f, 3f, 1f));
+            Volumes.Trigger(point, new Vector3(0f, 1.5f, 0f), new Vector3(12f, 3f, 1f));
             Attractor = point.AddComponent<PaperAttractor>();
             extra?.Invoke(w);
         });
-        World.Scenes.LoadNow(1);
-        Host.Step();
+        World = Host.World;
     }
 
     public World World { get; }
@@ -46,15 +41,6 @@ public sealed class PaperRig
     public PlayerMovement Movement { get; private set; } = null!;
     public PlayerFiles Files { get; private set; } = null!;
     public PaperAttractor Attractor { get; private set; } = null!;
-
-    public static BoxCollider Volume(GameObject on, Vector3 centre, Vector3 size)
-    {
-        var box = on.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = centre;
-        box.Size = size;
-        return box;
-    }
 
     /// <summary>A sheet tagged "Paper" with its three faces and a kinematic body; it heads for the conveyor only after <paramref name="wait"/>.</summary>
     public Paper Sheet(Vector3 at, float wait = 1000f)

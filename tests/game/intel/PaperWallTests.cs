@@ -1,7 +1,7 @@
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 public class PaperWallTests
 {

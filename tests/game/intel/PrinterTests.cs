@@ -2,8 +2,9 @@ using System.Numerics;
 using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 public class PrinterTests
 {
@@ -16,7 +17,7 @@ public class PrinterTests
         {
             var station = w.Create("Printer");
             station.Transform.Position = At;
-            PaperRig.Volume(station, Vector3.Zero, new Vector3(1f, 0.5f, 1f));
+            Volumes.Trigger(station, Vector3.Zero, new Vector3(1f, 0.5f, 1f));
             printer = station.AddComponent<Printer>();
             printer.text = station.AddComponent<WorldText>();
             printer.text.Text = "placeholder";

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 public class StackTests
 {
@@ -66,11 +67,11 @@ public class StackTests
     {
         var rig = new PaperRig();
         var stack = Stack(rig);
-        PaperRig.Volume(stack.GameObject, Vector3.Zero, new Vector3(1f, 0.5f, 0.4f));
+        Volumes.Trigger(stack.GameObject, Vector3.Zero, new Vector3(1f, 0.5f, 0.4f));
         stack.Transform.Position = new Vector3(-7f, 0.5f, 6f);
         var printer = rig.World.Create("Printer");
         printer.Transform.Position = new Vector3(-7f, 0.5f, 3f);
-        PaperRig.Volume(printer, Vector3.Zero, new Vector3(1f, 0.5f, 1f));
+        Volumes.Trigger(printer, Vector3.Zero, new Vector3(1f, 0.5f, 1f));
         var counter = printer.AddComponent<Printer>();
         counter.text = printer.AddComponent<WorldText>();
         var sheet = rig.Sheet(new Vector3(-5.5f, 1.2f, 0f), wait: 0.2f);

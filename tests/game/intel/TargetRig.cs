@@ -1,14 +1,16 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 /// <summary>
 /// A hand-built shooting range: the shooter (no critical hits unless asked), the evolution bar (one long stage,
 /// so its target is the sum of what it was given), the camera with the pieces' anchor, and
 /// target groups of boards made of small pieces. Bullets and the runner are small bodies dropped into a volume.
 /// </summary>
+// Hand-built: the target tests need groups of chosen sizes, board healths and piece speeds.
 public sealed class TargetRig
 {
     public const int PieceLayer = 9;
@@ -16,13 +18,10 @@ public sealed class TargetRig
 
     public TargetRig(SavedSettings? settings = null)
     {
-        World = new World(settings, seed: 7);
-        Host = new HeadlessHost(World);
-        World.Scenes.Register(1, w =>
+        Host = Stage.Load(settings, seed: 7, w =>
         {
             w.Physics.IgnoreLayerCollision(PieceLayer, PieceLayer);
-            Shooter = w.Create("Shooter").AddComponent<PlayerShooter>();
-            Shooter.critPercentage = 0f;
+            Shooter = StandIns.Shooter(w);
             var camera = w.Create("Camera");
             camera.Transform.Position = new Vector3(0f, 5f, -10f);
             var rig = camera.AddComponent<CameraFollow>();
@@ -35,8 +34,7 @@ public sealed class TargetRig
             Bar.progressBar.FillAmount = 0f;
             Bar.levelMaxValues = [1000f];
         });
-        World.Scenes.LoadNow(1);
-        Host.Step();
+        World = Host.World;
     }
 
     public World World { get; }
@@ -56,10 +54,7 @@ public sealed class TargetRig
         var group = World.Create("Group");
         group.Transform.Position = new Vector3(0f, 0f, 10f);
         var control = group.AddComponent<TargetControlScript>();
-        var volume = group.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Center = new Vector3(0f, 1f, -1f);
-        volume.Size = new Vector3(12f, 2f, 1f);
+        Volumes.Trigger(group, new Vector3(0f, 1f, -1f), new Vector3(12f, 2f, 1f));
         control.accordionObjects = piecesPerBoard.Select((count, i) => Board(group.Transform, control, health, count, i * 3f - 3f, pieceSpeed)).ToArray();
         Host.Step();
         return control;
@@ -71,17 +66,7 @@ public sealed class TargetRig
     public Projectile Shoot(TargetScript target, float power)
     {
         Shooter.power = power;
-        var bullet = World.Create("Bullet");
-        bullet.Tag = Tags.Projectile;
-        bullet.Transform.Position = target.Transform.Position;
-        var projectile = bullet.AddComponent<Projectile>();
-        projectile.move = false;
-        projectile.rb = bullet.AddComponent<Rigidbody>();
-        projectile.rb.IsKinematic = true;
-        projectile.collider = bullet.AddComponent<BoxCollider>();
-        projectile.collider.IsTrigger = true;
-        projectile.collider.Size = new Vector3(0.1f, 0.1f, 0.3f);
-        return projectile;
+        return Bullets.Into(World, target.Transform.Position);
     }
 
     /// <summary>Shoots and steps until the physics has run at least once.</summary>
@@ -92,14 +77,7 @@ public sealed class TargetRig
     }
 
     /// <summary>The runner, tagged "Player", stepping into the group's volume.</summary>
-    public void Runner(Component group)
-    {
-        var runner = World.Create("Runner");
-        runner.Tag = Tags.Player;
-        runner.Transform.Position = group.Transform.Position + new Vector3(0f, 0.5f, -1f);
-        runner.AddComponent<Rigidbody>().IsKinematic = true;
-        runner.AddComponent<BoxCollider>().IsTrigger = true;
-    }
+    public void Runner(Component group) => StandIns.Runner(World, group.Transform.Position + new Vector3(0f, 0.5f, -1f));
 
     /// <summary>The lines of the log that are exactly this text.</summary>
     public int Logged(string text) => Host.Logged.Count(l => l.Level == LogLevel.Info && l.Text == text);
@@ -113,9 +91,7 @@ public sealed class TargetRig
         var target = board.AddComponent<TargetScript>();
         target.health = health;
         target.controlScript = control;
-        var volume = board.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(2f, 2f, 0.5f);
+        Volumes.Trigger(board, Vector3.Zero, new Vector3(2f, 2f, 0.5f));
         target.audio = board.AddComponent<AudioPlayer>();
         target.audio.Clip = HitSound;
         for (int i = 0; i < pieces; i++) target.pieces.Add(Piece(board.Transform, new Vector3(i * 0.2f - 0.9f, 0f, 0f), pieceSpeed));

@@ -1,27 +1,22 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 /// <summary>
 /// A hand-built stretch of track for paper walls and top-secret boxes: the shooter (no critical hits unless
 /// asked), walls of small sheets whose scripts sleep until shot loose, boxes of folders on kinematic bodies, and a
 /// plain sheet template for the folders. Bullets and the runner are small bodies dropped into a volume.
 /// </summary>
+// Hand-built: the tests need walls and boxes of chosen sheet and folder counts.
 public sealed class TopSecretRig
 {
     public TopSecretRig(SavedSettings? settings = null)
     {
-        World = new World(settings, seed: 11);
-        Host = new HeadlessHost(World);
-        World.Scenes.Register(1, w =>
-        {
-            Shooter = w.Create("Shooter").AddComponent<PlayerShooter>();
-            Shooter.critPercentage = 0f;
-        });
-        World.Scenes.LoadNow(1);
-        Host.Step();
+        Host = Stage.Load(settings, seed: 11, w => Shooter = StandIns.Shooter(w));
+        World = Host.World;
         var sheet = World.CreateTemplate("Sheet");
         sheet.Tag = Paper.PaperTag;
         sheet.AddComponent<Paper>();
@@ -81,16 +76,7 @@ public sealed class TopSecretRig
     public void Shoot(Component target, float power)
     {
         Shooter.power = power;
-        var bullet = World.Create("Bullet");
-        bullet.Tag = Tags.Projectile;
-        bullet.Transform.Position = target.Transform.Position + Vector3.UnitY;
-        var projectile = bullet.AddComponent<Projectile>();
-        projectile.move = false;
-        projectile.rb = bullet.AddComponent<Rigidbody>();
-        projectile.rb.IsKinematic = true;
-        projectile.collider = bullet.AddComponent<BoxCollider>();
-        projectile.collider.IsTrigger = true;
-        projectile.collider.Size = new Vector3(0.1f, 0.1f, 0.3f);
+        Bullets.Into(World, target.Transform.Position + Vector3.UnitY);
     }
 
     /// <summary>Shoots and steps until the physics has run at least once.</summary>
@@ -101,14 +87,7 @@ public sealed class TopSecretRig
     }
 
     /// <summary>The runner, tagged "Player", stepping into the object's volume.</summary>
-    public void Runner(Component target)
-    {
-        var runner = World.Create("Runner");
-        runner.Tag = Tags.Player;
-        runner.Transform.Position = target.Transform.Position + new Vector3(0f, 0.5f, 0f);
-        runner.AddComponent<Rigidbody>().IsKinematic = true;
-        runner.AddComponent<BoxCollider>().IsTrigger = true;
-    }
+    public void Runner(Component target) => StandIns.Runner(World, target.Transform.Position + new Vector3(0f, 0.5f, 0f));
 
     /// <summary>The sheets in the scene that are not part of a wall.</summary>
     public List<Paper> LooseSheets() =>
@@ -119,10 +98,7 @@ public sealed class TopSecretRig
     {
         var obj = World.Create(name);
         obj.Transform.Position = new Vector3(0f, 0f, 10f);
-        var volume = obj.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Center = new Vector3(0f, height, 0f);
-        volume.Size = new Vector3(2f, height * 2f, 0.6f);
+        Volumes.Trigger(obj, new Vector3(0f, height, 0f), new Vector3(2f, height * 2f, 0.6f));
         return obj;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Intel;
+namespace Dossier.Tests.Game.Intel;
 
 public class TopSecretTests
 {

@@ -1,33 +1,29 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Pickups;
+namespace Dossier.Tests.Game.Pickups;
 
 /// <summary>
 /// A hand-built stretch of track: the agent as the scene has it (tagged "Player", a kinematic body and a trigger
 /// box), the wallet with its label and the agent's health. Pickups are added by the test and the agent walked into them.
 /// </summary>
+// Hand-built: bare coins and packs show the pickup scripts alone; the templates are run through in PickupTemplatesTests.
 public sealed class PickupScene
 {
     public PickupScene(SavedSettings? settings = null, Action<World>? extra = null)
     {
-        World = new World(settings, seed: 5);
-        Host = new HeadlessHost(World);
-        World.Scenes.Register(1, w =>
+        Host = Stage.Load(settings, seed: 5, w =>
         {
-            Agent = w.Create("Agent");
-            Agent.Tag = Tags.Player;
+            Agent = StandIns.Agent(w, Vector3.Zero);
             Agent.AddComponent<PlayerMovement>();
-            Agent.AddComponent<Rigidbody>().IsKinematic = true;
-            AgentVolume(Agent, new Vector3(0f, 0.9f, 0f));
             Wallet = w.Create("Wallet").AddComponent<PlayerMoney>();
             Wallet.text = w.Create("CoinText").AddComponent<TextLabel>();
             Health = w.Create("Health").AddComponent<PlayerHealth>();
             extra?.Invoke(w);
         });
-        World.Scenes.LoadNow(1);
-        Host.Step();
+        World = Host.World;
     }
 
     public World World { get; }
@@ -35,15 +31,6 @@ public sealed class PickupScene
     public GameObject Agent { get; private set; } = null!;
     public PlayerMoney Wallet { get; private set; } = null!;
     public PlayerHealth Health { get; private set; } = null!;
-
-    public static BoxCollider AgentVolume(GameObject on, Vector3 centre)
-    {
-        var box = on.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = centre;
-        box.Size = new Vector3(0.8f, 1.8f, 0.6f);
-        return box;
-    }
 
     public Money Coin(Vector3 at)
     {

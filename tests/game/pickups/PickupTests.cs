@@ -1,8 +1,9 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Pickups;
+namespace Dossier.Tests.Game.Pickups;
 
 public class PickupTests
 {
@@ -29,7 +30,7 @@ public class PickupTests
         var settings = new SavedSettings();
         settings.SetInt(SavedKeys.HapticEnabled, haptics);
         var scene = new PickupScene(settings);
-        PickupScene.AgentVolume(scene.World.Create("Hips", scene.Agent.Transform), new Vector3(0f, 0.5f, 0f));
+        Volumes.Trigger(scene.World.Create("Hips", scene.Agent.Transform), new Vector3(0f, 0.5f, 0f), StandIns.AgentVolumeSize);
         var coin = scene.Coin(new Vector3(0, 0, 3));
         scene.Host.Step();
         scene.MoveAgent(new Vector3(0, 0, 3));
@@ -49,7 +50,7 @@ public class PickupTests
         var bullet = scene.World.Create("Bullet");
         bullet.Tag = Tags.Projectile;
         bullet.AddComponent<Rigidbody>().IsKinematic = true;
-        PickupScene.AgentVolume(bullet, new Vector3(0, 0.9f, 0));
+        Volumes.Trigger(bullet, StandIns.AgentVolumeCentre, StandIns.AgentVolumeSize);
         bullet.Transform.Position = new Vector3(0, 0, 3);
         scene.Host.Step(2);
         Assert.False(coin.collected);

@@ -1,7 +1,7 @@
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Pickups;
+namespace Dossier.Tests.Game.Pickups;
 
 public class WalletTests
 {

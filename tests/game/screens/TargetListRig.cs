@@ -1,13 +1,14 @@
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Screens;
+namespace Dossier.Tests.Game.Screens;
 
 /// <summary>
 /// A hand-built target list: the manager, a panel with its fade group, a container with a vertical layout, a
 /// slot template (portrait, number, marker, and an animator whose state names the last trigger), the prompt and a
 /// message screen with its close button. "LevelEnd" and "FirstPlay" come from the settings given.
 /// </summary>
+// Hand-built: its slots' animator names the last trigger as its state, which the real slot clips do not.
 public sealed class TargetListRig
 {
     public const string Idle = "Idle";
@@ -94,7 +95,7 @@ public sealed class TargetListRig
         Message = root.AddComponent<MessageScreen>();
         Message.target = List;
         Message.animator = root.AddComponent<Animator>();
-        Message.animator.Controller = AnimatorController.Create("TestMessage").Trigger(Game.MessageScreen.CloseTrigger).Layer("Base", l => l.State(Idle, null)).Build();
+        Message.animator.Controller = AnimatorController.Create("TestMessage").Trigger(Dossier.Game.MessageScreen.CloseTrigger).Layer("Base", l => l.State(Idle, null)).Build();
         Message.audio = root.AddComponent<AudioPlayer>();
         Message.audio.Clip = new AudioClip("Message", new float[4410], 44100);
         Message.vibration = new AudioClip("Buzz", new float[4410], 44100);

@@ -1,7 +1,7 @@
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Screens;
+namespace Dossier.Tests.Game.Screens;
 
 public class TargetListTests
 {

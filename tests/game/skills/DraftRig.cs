@@ -1,7 +1,8 @@
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Skills;
+namespace Dossier.Tests.Game.Skills;
 
 /// <summary>
 /// A hand-built chapter scene around the skill draft: the game manager with three empty levels, the files, the
@@ -9,6 +10,7 @@ namespace Dossier.Tests.Skills;
 /// with three bare cards and a catalogue of the test's own skills. Nothing else draws random numbers, so a seed
 /// given before a showing fixes its draw.
 /// </summary>
+// Hand-built: the draws are checked against the test's own small catalogues, not the game's.
 public sealed class DraftRig
 {
     public DraftRig(IEnumerable<Skill> catalogue, int files = 0, int chapter = 3, SavedSettings? settings = null, int skillCount = 3)
@@ -16,9 +18,7 @@ public sealed class DraftRig
         settings ??= new SavedSettings();
         settings.SetInt(SavedKeys.ChapterId, chapter);
         settings.SetInt(SavedKeys.Files, files);
-        World = new World(settings, seed: 17);
-        Host = new HeadlessHost(World);
-        World.Scenes.Register(1, w =>
+        Host = Stage.Load(settings, seed: 17, w =>
         {
             Manager = w.Create("GameManager").AddComponent<GameManager>();
             Manager.levels = [new LevelData(), new LevelData(), new LevelData()];
@@ -34,8 +34,7 @@ public sealed class DraftRig
             Draft = Screen(w, catalogue, skillCount);
             Manager.skillScreen = Draft.GameObject;
         });
-        World.Scenes.LoadNow(1);
-        Host.Step();
+        World = Host.World;
     }
 
     public World World { get; }

@@ -1,8 +1,8 @@
 using Dossier.Engine;
 using Dossier.Game;
-using static Dossier.Tests.Skills.DraftRig;
+using static Dossier.Tests.Game.Skills.DraftRig;
 
-namespace Dossier.Tests.Skills;
+namespace Dossier.Tests.Game.Skills;
 
 public class SkillPurchaseTests
 {

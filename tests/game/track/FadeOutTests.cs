@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Track;
+namespace Dossier.Tests.Game.Track;
 
 public class FadeOutTests
 {

@@ -1,7 +1,7 @@
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Track;
+namespace Dossier.Tests.Game.Track;
 
 public class GateNumberTests
 {
@@ -59,7 +59,7 @@ public class GateNumberTests
     [Theory]
     [InlineData(-5f, 5f, "+0", "penalty", 1f)]
     [InlineData(95f, 5f, "+100", "bonus", 1f)]
-    [InlineData(95f, 6f, "+101", "bonus", 7f)]
+    [InlineData(95f, 6f, "+101", "bonus", 0.75f)]
     public void When_the_count_ends(float start, float hit, string label, string look, float fontSize)
     {
         var rig = new GateRig();
@@ -82,7 +82,7 @@ public class GateNumberTests
         Assert.Equal("12", gate.text!.Text);
         rig.Runner(gate);
         rig.Contact();
-        Assert.Equal("12 RATE", gate.gainText!.Text);
+        Assert.Equal("12 CASH", gate.gainText!.Text);
         Assert.Contains("GateCollect", rig.World.Audio.Played);
     }
 

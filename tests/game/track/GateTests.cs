@@ -1,8 +1,9 @@
 using System.Globalization;
 using Dossier.Engine;
+using Dossier.Content;
 using Dossier.Game;
 
-namespace Dossier.Tests.Track;
+namespace Dossier.Tests.Game.Track;
 
 public class GateTests
 {
@@ -64,7 +65,7 @@ public class GateTests
         Assert.True(bullet.dontDestroy);
         Assert.False(bullet.body!.ActiveSelf);
         Assert.Equal([HapticPreset.SoftImpact], rig.Host.Vibrated);
-        Assert.True(gate.animator!.GetTrigger("Hit"));
+        Assert.Equal("Hit", gate.animator!.GetCurrentStateName(0));
         Assert.Contains("GateHit", rig.World.Audio.Played);
     }
 
@@ -131,7 +132,7 @@ public class GateTests
         Assert.False(gate.transparentObj!.ActiveSelf);
         Assert.False(gate.text!.Enabled);
         Assert.Equal("+25% RATE", gate.gainText!.Text);
-        Assert.True(gate.animator!.GetTrigger("Dissappear"));
+        Assert.Equal(GateAnimations.Dissappear, gate.animator!.GetCurrentStateName(0));
         Assert.Equal(rate + 25f / 40f, rig.Body.shootSpeedMultiplier, 4);
         Assert.Equal([HapticPreset.Success], rig.Host.Vibrated);
 

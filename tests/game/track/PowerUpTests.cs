@@ -1,8 +1,9 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Track;
+namespace Dossier.Tests.Game.Track;
 
 public class PowerUpTests
 {
@@ -13,9 +14,7 @@ public class PowerUpTests
     {
         public Sign(float power = 10f, SavedSettings? settings = null)
         {
-            World = new World(settings, seed: 7);
-            Host = new HeadlessHost(World);
-            World.Scenes.Register(1, w =>
+            Host = Stage.Load(settings, seed: 7, w =>
             {
                 Shooter = w.Create("Shooter").AddComponent<PlayerShooter>();
                 Shooter.power = power;
@@ -45,8 +44,7 @@ public class PowerUpTests
                 Bullet.AddComponent<Projectile>().move = false;
                 Agent = Mover(w, "Agent", Tags.Player);
             });
-            World.Scenes.LoadNow(1);
-            Host.Step();
+            World = Host.World;
         }
 
         public World World { get; }

@@ -1,31 +1,18 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
-using Dossier.Tests.Pickups;
-using Dossier.Tests.Weapons;
+using Dossier.Tests.Support;
+using Dossier.Tests.Game.Weapons;
 
-namespace Dossier.Tests.Track;
+namespace Dossier.Tests.Game.Track;
 
 public class TrackPropTests
 {
-    private static GameObject Agent(World w, Vector3 at)
-    {
-        var agent = w.Create("Agent");
-        agent.Tag = Tags.Player;
-        agent.Transform.Position = at;
-        agent.AddComponent<Rigidbody>().IsKinematic = true;
-        PickupScene.AgentVolume(agent, new Vector3(0, 0.9f, 0));
-        return agent;
-    }
-
     private static T Prop<T>(World w, Vector3 at, Vector3 size) where T : Behaviour, new()
     {
         var go = w.Create(typeof(T).Name);
         go.Transform.Position = at;
-        var box = go.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Center = new Vector3(0, 1, 0);
-        box.Size = size;
+        Volumes.Trigger(go, new Vector3(0, 1, 0), size);
         return go.AddComponent<T>();
     }
 
@@ -39,7 +26,7 @@ public class TrackPropTests
         pickup.particle = rig.World.Create("Motes", pickup.Transform);
         pickup.audio = pickup.GameObject.AddComponent<AudioPlayer>();
         pickup.audio.Clip = new AudioClip("Pickup", new float[441], 44100);
-        var agent = Agent(rig.World, new Vector3(0, 0, -5));
+        var agent = StandIns.Agent(rig.World, new Vector3(0, 0, -5));
         rig.Host.Step();
         foreach (float z in new[] { 5f, -5f, 5f })
         {
@@ -56,8 +43,8 @@ public class TrackPropTests
     }
 
     [Theory]
-    [InlineData("Player", true)]
-    [InlineData("Projectile", false)]
+    [InlineData(Tags.Player, true)]
+    [InlineData(Tags.Projectile, false)]
     public void The_door_opens_for_the_agent_only(string tag, bool opens)
     {
         var world = new World();
@@ -65,7 +52,7 @@ public class TrackPropTests
         var door = Prop<CollecDoor>(world, new Vector3(0, 0, 6), new Vector3(12, 3, 1));
         door.animator = new Animator { Controller = AnimatorController.Create("Door").Trigger(CollecDoor.OpenTrigger).Layer("Base", l => l.State("Closed", null)).Build() };
         door.GameObject.AddComponent(door.animator);
-        var visitor = Agent(world, new Vector3(3, 0, -6));
+        var visitor = StandIns.Agent(world, new Vector3(3, 0, -6));
         visitor.Tag = tag;
         host.Step();
         Assert.False(door.animator.GetTrigger("Open"));
@@ -81,7 +68,7 @@ public class TrackPropTests
         var host = new HeadlessHost(world);
         var pad = Prop<PowerUpStation>(world, new Vector3(2, 0, 4), new Vector3(2, 2, 2));
         pad.button = world.Create("Button", pad.Transform);
-        var agent = Agent(world, new Vector3(-1, 0, -10));
+        var agent = StandIns.Agent(world, new Vector3(-1, 0, -10));
         host.Step();
         Assert.False(pad.attract);
         Assert.Equal(new Vector3(2, 0, 4), pad.button.Transform.Position);

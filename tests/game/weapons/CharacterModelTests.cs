@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Weapons;
+namespace Dossier.Tests.Game.Weapons;
 
 public class CharacterModelTests
 {

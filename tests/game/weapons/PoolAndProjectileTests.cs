@@ -2,7 +2,7 @@ using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Weapons;
+namespace Dossier.Tests.Game.Weapons;
 
 public class PoolAndProjectileTests
 {
@@ -33,7 +33,7 @@ public class PoolAndProjectileTests
         Assert.False(p.body!.ActiveSelf);
         Assert.False(p.rb!.IsKinematic);
         Assert.False(p.collider!.IsTrigger);
-        Assert.InRange(bullet.Transform.Position.Z, 19.8f, 20.2f);
+        Assert.Equal(2f * p.speed, bullet.Transform.Position.Z, 0.2f);
         rig.Host.StepSeconds(2.3f);
         Assert.True(bullet.ActiveSelf);
         rig.Host.StepSeconds(0.2f);
@@ -132,7 +132,7 @@ public class PoolAndProjectileTests
         Assert.True(body.Velocity.X > 0 && body.Velocity.Y > 0);
         rig.Host.StepSeconds(2.9f);
         Assert.True(shell.ActiveSelf);
-        Assert.Single(rig.World.Audio.Played, name => name == "Tink");
+        Assert.Single(rig.World.Audio.Played, name => name == "ShellBounce");
         rig.Host.StepSeconds(0.2f);
         Assert.False(shell.ActiveSelf);
     }

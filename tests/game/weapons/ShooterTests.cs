@@ -1,7 +1,7 @@
 using Dossier.Engine;
 using Dossier.Game;
 
-namespace Dossier.Tests.Weapons;
+namespace Dossier.Tests.Game.Weapons;
 
 public class ShooterTests
 {

@@ -1,20 +1,25 @@
 using System.Numerics;
+using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Support;
 
-namespace Dossier.Tests.Weapons;
+namespace Dossier.Tests.Game.Weapons;
 
-/// <summary>A hand-built firing setup: a pooler with small bullet and shell pools, the shooter, and an armed body with its clip.</summary>
+/// <summary>
+/// A firing setup: a pooler with small pools of the game's own bullets and shells, the shooter, and a hand-built
+/// armed body with its clip.
+/// </summary>
 public sealed class WeaponRig
 {
     public WeaponRig(int bullets = 10, int shells = 10, SavedSettings? settings = null, Action<World>? extra = null)
     {
-        World = new World(settings, seed: 11);
-        Host = new HeadlessHost(World);
-        World.Scenes.Register(1, w =>
+        Host = Stage.Load(settings, seed: 11, w =>
         {
-            BulletTemplate = Bullet(w);
-            ShellTemplate = Shell(w);
+            var library = new TemplateLibrary();
+            WeaponTemplates.AddTo(w, library);
+            BulletTemplate = library.Find(WeaponTemplates.Bullet)!;
+            ShellTemplate = library.Find(WeaponTemplates.Shell)!;
             var pooler = w.Create("Pooler").AddComponent<ObjectPooler>();
             pooler.pools.Add(new Pool { template = BulletTemplate, size = bullets, level = 1 });
             pooler.pools.Add(new Pool { template = ShellTemplate, size = shells, level = 2 });
@@ -24,8 +29,7 @@ public sealed class WeaponRig
             w.Create("Killcam").AddComponent<KillcamManager>();
             extra?.Invoke(w);
         });
-        World.Scenes.LoadNow(1);
-        Host.Step();
+        World = Host.World;
     }
 
     public World World { get; }
@@ -40,31 +44,6 @@ public sealed class WeaponRig
     public List<GameObject> Queue(int level) => Pooler.poolDictionary[level].ToList();
 
     public int ActiveCount(int level) => Queue(level).Count(o => o.ActiveSelf);
-
-    private static GameObject Bullet(World w)
-    {
-        var t = w.CreateTemplate("Bullet");
-        t.Tag = Tags.Projectile;
-        var p = t.AddComponent<Projectile>();
-        p.rb = t.AddComponent<Rigidbody>();
-        p.collider = t.AddComponent<BoxCollider>();
-        p.collider.Size = new Vector3(0.1f, 0.1f, 0.3f);
-        p.body = w.Create("Body", t.Transform);
-        p.meshes = [p.body.AddComponent<MeshRenderer>()];
-        p.trail = t.AddComponent<TrailEffect>();
-        return t;
-    }
-
-    private static GameObject Shell(World w)
-    {
-        var t = w.CreateTemplate("Shell");
-        var s = t.AddComponent<BulletShell>();
-        s.rb = t.AddComponent<Rigidbody>();
-        s.bounceAudio = t.AddComponent<AudioPlayer>();
-        s.bounceAudio.Clip = new AudioClip("Tink", new float[441], 44100);
-        t.AddComponent<SphereCollider>().Radius = 0.02f;
-        return t;
-    }
 
     private static CharacterModel Armed(World w)
     {
