@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dossier.Engine;
 
 namespace Dossier.Content;
 

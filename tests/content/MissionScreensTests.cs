@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;

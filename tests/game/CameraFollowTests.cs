@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dossier.Engine;
 using Dossier.Game;
 
 namespace Dossier.Tests.Game;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
-using Xunit;
 
 namespace Dossier.Tests.Game.Intel;
 
