@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
 
@@ -15,13 +14,7 @@ public class ChapterFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var saved = new SavedSettings();
-        saved.SetInt(SavedKeys.FirstPlay, 1);
-        var world = new World(saved, seed: 7);
-        GameContent.Install(world);
-        world.Scenes.LoadNow(1);
-        host = new HeadlessHost(world);
-        host.Step(2);
+        host = ChapterOne.Load();
         GameManager.Instance!.StartLevel();
         host.MouseDown(new System.Numerics.Vector2(540, 600));
         host.Step(30);

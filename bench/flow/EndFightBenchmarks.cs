@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
 
@@ -18,16 +17,10 @@ public class EndFightBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var saved = new SavedSettings();
-        saved.SetInt(SavedKeys.FirstPlay, 1);
-        var world = new World(saved, seed: 7);
-        GameContent.Install(world);
-        world.Scenes.LoadNow(1);
-        host = new HeadlessHost(world);
-        host.Step(2);
+        host = ChapterOne.Load();
         var agent = PlayerHealth.Instance!;
         agent.health = agent.maxHealth = 1e9f;
-        foreach (var guard in world.Objects.FindObjectsOfType<EnemyHealth>()) guard.health = 1e9f;
+        foreach (var guard in host.World.Objects.FindObjectsOfType<EnemyHealth>()) guard.health = 1e9f;
         PlayerMovement.Instance!.Transform.Position = new System.Numerics.Vector3(0f, 0f, 137f);
         GameManager.Instance!.StartLevel();
         host.Step(60 * 8);
