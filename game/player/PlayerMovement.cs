@@ -217,7 +217,7 @@ public sealed class PlayerMovement : Behaviour
             EndLevel();
             return false;
         }
-        // A stable sort: guards at equal distance keep the order the tag search found them in.
+        // The first nearest: of guards at equal distance, the one the tag search found first.
         var nearest = candidates[0];
         for (int i = 1; i < candidates.Count; i++)
             if (candidates[i].distance < nearest.distance) nearest = candidates[i];

@@ -117,14 +117,17 @@ public class LifecycleTests
         var b = AddProbe(world, journal, "b");
         world.Step(0.016f);
         world.Destroy(a.GameObject);
+        world.Destroy(a.GameObject);
         Assert.False(a.IsDestroyed);
         world.Destroy(b.GameObject, 0.5f);
+        world.Destroy(b.GameObject, 0.2f);
         world.Step(0.016f);
         Assert.True(a.IsDestroyed);
-        Assert.Contains("a.OnDestroy", journal);
+        Assert.Single(journal, "a.OnDestroy");
         Assert.False(b.IsDestroyed);
         for (int i = 0; i < 40; i++) world.Step(0.016f);
         Assert.True(b.IsDestroyed);
+        Assert.Single(journal, "b.OnDestroy");
         Assert.Null(world.Objects.Find("a"));
     }
 
