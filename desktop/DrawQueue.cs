@@ -49,9 +49,17 @@ internal sealed class DrawQueue
     /// <summary>Draws the farthest first so blending shows what lies behind; returns the number of calls.</summary>
     public int DrawBackToFront(LitShader shader)
     {
-        items.AsSpan(0, Count).Sort(BackToFront);
+        SortBackToFront();
         for (int i = 0; i < Count; i++) DrawRun(shader, i, i + 1);
         return Count;
+    }
+
+    /// <summary>Puts the queue in the order <see cref="DrawBackToFront"/> draws it, the farthest first.</summary>
+    internal ReadOnlySpan<DrawItem> SortBackToFront()
+    {
+        var queued = items.AsSpan(0, Count);
+        queued.Sort(BackToFront);
+        return queued;
     }
 
     private void DrawRun(LitShader shader, int start, int end)

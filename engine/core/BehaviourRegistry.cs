@@ -2,11 +2,13 @@ namespace Dossier.Engine;
 
 /// <summary>
 /// The live scripts in creation order. Scripts that go live during a frame wait in the pending list,
-/// get their first-frame step at the beginning of the next frame and join the ticks from then on.
+/// get their first-frame step at the beginning of the next frame and join the ticks from then on: the
+/// frame ticks of those whose type overrides <c>Update</c>, the late ticks of those that override <c>LateUpdate</c>.
 /// </summary>
 public sealed class BehaviourRegistry
 {
-    private readonly List<Behaviour> ticking = new(256);
+    private readonly List<Behaviour> updating = new(256);
+    private readonly List<Behaviour> lateUpdating = new(64);
     private readonly List<Behaviour> pending = new(64);
     private readonly List<Behaviour> startBatch = new(64);
     private readonly World world;
@@ -14,7 +16,11 @@ public sealed class BehaviourRegistry
 
     internal BehaviourRegistry(World world) => this.world = world;
 
-    public int Count => ticking.Count;
+    /// <summary>Scripts given a frame tick.</summary>
+    public int UpdateCount => updating.Count;
+
+    /// <summary>Scripts given a late tick.</summary>
+    public int LateUpdateCount => lateUpdating.Count;
 
     internal void Register(Behaviour b)
     {
@@ -46,16 +52,16 @@ public sealed class BehaviourRegistry
         startBatch.Clear();
     }
 
-    internal void RunUpdates() => RunTicks(late: false);
+    internal void RunUpdates() => RunTicks(updating, late: false);
 
-    internal void RunLateUpdates() => RunTicks(late: true);
+    internal void RunLateUpdates() => RunTicks(lateUpdating, late: true);
 
-    private void RunTicks(bool late)
+    private void RunTicks(List<Behaviour> ticked, bool late)
     {
-        int count = ticking.Count;
+        int count = ticked.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = ticking[i];
+            var b = ticked[i];
             if (!b.Ticking) continue;
             try
             {
@@ -73,32 +79,46 @@ public sealed class BehaviourRegistry
     {
         if (!needsCompaction) return;
         needsCompaction = false;
-        int write = 0;
-        for (int read = 0; read < ticking.Count; read++)
-        {
-            var b = ticking[read];
-            if (b.Ticking) ticking[write++] = b;
-            else b.InTickList = false;
-        }
-        ticking.RemoveRange(write, ticking.Count - write);
+        Compact(updating);
+        Compact(lateUpdating);
     }
 
+    private static void Compact(List<Behaviour> ticked)
+    {
+        int write = 0;
+        for (int read = 0; read < ticked.Count; read++)
+        {
+            var b = ticked[read];
+            if (b.Ticking) ticked[write++] = b;
+            else b.InTickList = false;
+        }
+        ticked.RemoveRange(write, ticked.Count - write);
+    }
+
+    /// <summary>Puts the script into the tick lists of the ticks its type overrides; one with neither stays out.</summary>
     private void Insert(Behaviour b)
     {
+        var (update, lateUpdate) = TickMethods.Of(b);
+        if (update) InsertInOrder(b, updating);
+        if (lateUpdate) InsertInOrder(b, lateUpdating);
+    }
+
+    private static void InsertInOrder(Behaviour b, List<Behaviour> ticked)
+    {
         b.InTickList = true;
-        int n = ticking.Count;
-        if (n == 0 || ticking[n - 1].Sequence < b.Sequence)
+        int n = ticked.Count;
+        if (n == 0 || ticked[n - 1].Sequence < b.Sequence)
         {
-            ticking.Add(b);
+            ticked.Add(b);
             return;
         }
         int lo = 0, hi = n;
         while (lo < hi)
         {
             int mid = (lo + hi) >> 1;
-            if (ticking[mid].Sequence < b.Sequence) lo = mid + 1;
+            if (ticked[mid].Sequence < b.Sequence) lo = mid + 1;
             else hi = mid;
         }
-        ticking.Insert(lo, b);
+        ticked.Insert(lo, b);
     }
 }

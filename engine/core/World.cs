@@ -112,7 +112,7 @@ public sealed class World
     {
         if (obj == null || obj.IsDestroyed) return;
         if (delay > 0f) timedDestroys.Add((obj, Time.TimeAsDouble + delay));
-        else if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+        else destroyQueue.Add(obj);
     }
 
     /// <summary>Destroys the object and its children now.</summary>
@@ -170,10 +170,10 @@ public sealed class World
         roots.Clear();
     }
 
-    /// <summary>Destroys every scene object at once (used when a scene is replaced).</summary>
     /// <summary>Ends the session as quitting does: every object is destroyed, so its scripts see their OnDestroy.</summary>
     public void Shutdown() => DestroyAll();
 
+    /// <summary>Destroys every scene object at once (used when a scene is replaced).</summary>
     internal void DestroyAll()
     {
         foreach (var go in Objects.Snapshot())
@@ -198,9 +198,10 @@ public sealed class World
             if (timedDestroys[i].at > now) continue;
             var obj = timedDestroys[i].obj;
             timedDestroys.RemoveAt(i);
-            if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+            destroyQueue.Add(obj);
         }
         if (destroyQueue.Count == 0) return;
+        // An object queued twice goes once: the second destroy finds it destroyed.
         for (int i = 0; i < destroyQueue.Count; i++) DestroyImmediate(destroyQueue[i]);
         destroyQueue.Clear();
     }

@@ -220,7 +220,7 @@ public sealed class PlayerMovement : Behaviour
             EndLevel();
             return false;
         }
-        // The nearest guard; at equal distance the first the tag search found (strictly less keeps it).
+        // The first nearest: of guards at equal distance, the one the tag search found first.
         var nearest = candidates[0];
         for (int i = 1; i < candidates.Count; i++)
             if (candidates[i].distance < nearest.distance) nearest = candidates[i];

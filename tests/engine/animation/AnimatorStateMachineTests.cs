@@ -81,6 +81,31 @@ public class AnimatorStateMachineTests
         Assert.True(rig.Animator.IsInState(0, "Idle"));
     }
 
+    /// <summary>A loop leaves at its exit time only on the frame a pass crosses it, so a condition met later in the pass waits for the next one.</summary>
+    [Theory]
+    [InlineData(0.05f, 4)]   // condition held from the start: leaves on the first pass, crossing 0.5 at 0.55
+    [InlineData(0.75f, 7)]   // condition met past 0.5: stays through 1.45, leaves crossing 1.5
+    public void A_looping_state_leaves_at_its_exit_time_only_when_a_pass_crosses_it(float start, int framesInLoop)
+    {
+        var controller = AnimatorController.Create("Loop").Bool("Stop")
+            .Layer("Base", l => l
+                .State("Run", RigFixture.Pose("Run", 0, 0))
+                .State("Stand", RigFixture.Pose("Stand", 45, 0))
+                .Transition("Run", "Stand", t => t.AtExitTime(0.5f).WhenTrue("Stop").Fade(0f)))
+            .Build();
+        var rig = new RigFixture(controller);
+        rig.Animator.Play("Run", 0, start);
+        rig.Animator.SetBool("Stop", true);
+
+        for (int frame = 0; frame < framesInLoop; frame++)
+        {
+            rig.Step(0.1f);
+            Assert.True(rig.Animator.IsInState(0, "Run"), $"left the loop on frame {frame + 1}, before the pass crossed 0.5");
+        }
+        rig.Step(0.1f);
+        Assert.True(rig.Animator.IsInState(0, "Stand"));
+    }
+
     [Theory]
     [InlineData(0.4f, "Idle")]
     [InlineData(0.6f, "Hot")]

@@ -27,6 +27,34 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Only_scripts_that_override_a_tick_get_it_and_ticks_keep_creation_order()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        var a = AddProbe(world, journal, "a");
+        var quiet = world.Create("quiet").AddComponent(new Quiet { journal = journal });
+        world.Create("late").AddComponent(new LateOnly { journal = journal, label = "late" });
+        world.Create("inherited").AddComponent(new InheritsLate { journal = journal, label = "inherited" });
+        AddProbe(world, journal, "b");
+        world.Step(0.016f);
+        Assert.Equal(2, world.Behaviours.UpdateCount);
+        Assert.Equal(4, world.Behaviours.LateUpdateCount);
+
+        // Switched off and on again, a script goes back to its place in creation order; a quiet one stays out.
+        a.GameObject.SetActive(false);
+        quiet.GameObject.SetActive(false);
+        world.Step(0.016f);
+        a.GameObject.SetActive(true);
+        quiet.GameObject.SetActive(true);
+        journal.Clear();
+        world.Step(0.016f);
+
+        Assert.Equal(["a.Update", "b.Update", "a.LateUpdate", "late.LateUpdate", "inherited.LateUpdate", "b.LateUpdate"], journal);
+        Assert.Equal(2, world.Behaviours.UpdateCount);
+        Assert.Equal(4, world.Behaviours.LateUpdateCount);
+    }
+
+    [Fact]
     public void Object_made_during_a_frame_starts_at_the_next_frame()
     {
         var world = new World();
@@ -89,14 +117,17 @@ public class LifecycleTests
         var b = AddProbe(world, journal, "b");
         world.Step(0.016f);
         world.Destroy(a.GameObject);
+        world.Destroy(a.GameObject);
         Assert.False(a.IsDestroyed);
         world.Destroy(b.GameObject, 0.5f);
+        world.Destroy(b.GameObject, 0.2f);
         world.Step(0.016f);
         Assert.True(a.IsDestroyed);
-        Assert.Contains("a.OnDestroy", journal);
+        Assert.Single(journal, "a.OnDestroy");
         Assert.False(b.IsDestroyed);
         for (int i = 0; i < 40; i++) world.Step(0.016f);
         Assert.True(b.IsDestroyed);
+        Assert.Single(journal, "b.OnDestroy");
         Assert.Null(world.Objects.Find("a"));
     }
 
@@ -134,6 +165,25 @@ public class LifecycleTests
             yield return null;
         }
     }
+
+    /// <summary>Overrides no tick: it only starts.</summary>
+    private sealed class Quiet : Behaviour
+    {
+        public List<string> journal = new();
+
+        protected override void Start() => journal.Add("quiet.Start");
+    }
+
+    private class LateOnly : Behaviour
+    {
+        public List<string> journal = new();
+        public string label = "";
+
+        protected override void LateUpdate() => journal.Add($"{label}.LateUpdate");
+    }
+
+    /// <summary>Its late tick is declared on the type it derives from.</summary>
+    private sealed class InheritsLate : LateOnly;
 
     private sealed class Thrower : Behaviour
     {

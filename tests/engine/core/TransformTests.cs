@@ -77,6 +77,29 @@ public class TransformTests
     }
 
     [Fact]
+    public void Scale_reaches_a_childs_world_scale_through_two_turned_parents()
+    {
+        var world = new World();
+        var top = world.Create("top").Transform;
+        top.Rotation = Rotations.Euler(0, 90, 0);
+        top.LocalScale = new Vector3(2, 3, 4);
+        var middle = world.Create("middle", top).Transform;
+        middle.LocalRotation = Rotations.Euler(30, 0, 0);
+        middle.LocalScale = new Vector3(0.5f, 1, 2);
+        var child = world.Create("child", middle).Transform;
+        child.LocalScale = new Vector3(1, 2, 1);
+
+        Near(new Vector3(1, 6, 8), child.LossyScale);
+        // The drawing matrix carries it: a local step along y is six units long in the world.
+        var step = Vector3.Transform(Vector3.UnitY, child.LocalToWorldMatrix) - child.Position;
+        Assert.Equal(6f, step.Length(), 4);
+        Near(child.TransformPoint(Vector3.UnitY), child.Position + step);
+
+        top.LocalScale = Vector3.One;
+        Near(new Vector3(0.5f, 2, 2), child.LossyScale);
+    }
+
+    [Fact]
     public void Axes_and_interpolation()
     {
         var world = new World();

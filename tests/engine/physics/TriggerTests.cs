@@ -167,6 +167,18 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_shape_switched_off_by_the_other_sides_enter_handler_hears_no_enter_itself()
+    {
+        var s = new GateScene();
+        // Each side switches the other off, so whichever hears first, the second must stay silent.
+        s.GateLog.WhenEntered = other => other.Enabled = false;
+        s.MoverLog.WhenEntered = other => other.Enabled = false;
+        s.MoveIn();
+        Steps(s.World, 2);
+        Assert.Single(s.GateLog.Events.Concat(s.MoverLog.Events));
+    }
+
+    [Fact]
     public void A_bodiless_trigger_moved_by_a_script_is_seen_where_it_now_is()
     {
         var world = new World();

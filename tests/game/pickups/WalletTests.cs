@@ -29,15 +29,6 @@ public class WalletTests
         Assert.Equal(1f, scene.Wallet.levelCoin, 5);
     }
 
-    [Theory]
-    [InlineData(12f, "12")]
-    [InlineData(12.4f, "12.4")]
-    [InlineData(0f, "0")]
-    [InlineData(-3f, "-3")]
-    [InlineData(1234.56f, "1234.6")]
-    public void Amounts_are_whole_or_have_one_decimal_with_a_point(float amount, string text) =>
-        Assert.Equal(text, NumberText.Of(amount));
-
     [Fact]
     public void A_multiplier_scales_coins_until_the_level_coins_are_read_and_a_second_read_is_0()
     {

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Dossier.Desktop;
+using Dossier.Engine;
+
+namespace Dossier.Tests.Desktop;
+
+public sealed class DrawQueueTests
+{
+    [Fact]
+    public void Transparent_meshes_are_drawn_from_the_farthest_to_the_nearest_along_the_view()
+    {
+        // Turned 90° to the right the camera looks along +x; sideways offsets do not count towards depth.
+        var camera = new World().Create("Camera").AddComponent<Camera>();
+        camera.Transform.EulerAngles = new Vector3(0, 90, 0);
+        var eye = new CameraView(camera, new Viewport(0, 0, 540, 960), Vector2.Zero);
+        var panes = new[] { new Vector3(7, 0, 0), new Vector3(20, 1, 0), new Vector3(3, 0, 6), new Vector3(12, 0, -4) };
+        var queue = new DrawQueue();
+        foreach (var at in panes) queue.Add(Pane(at, eye));
+
+        var depths = queue.SortBackToFront().ToArray().Select(item => MathF.Round(item.Depth, 3));
+
+        Assert.Equal(new[] { 20f, 12f, 7f, 3f }, depths);
+    }
+
+    private static DrawItem Pane(Vector3 at, in CameraView eye)
+    {
+        var mesh = new Mesh("pane", [Vector3.Zero, Vector3.UnitY, Vector3.UnitZ], [Vector3.UnitX, Vector3.UnitX, Vector3.UnitX]);
+        return new DrawItem(new GpuMesh(default, mesh), default, Matrix4x4.CreateTranslation(at), eye.Depth(at));
+    }
+}
