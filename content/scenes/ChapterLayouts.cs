@@ -6,7 +6,10 @@ namespace Dossier.Content;
 /// <summary>Reads a chapter's layout files: layouts/chapter-N/track-K.json and end-K.json, K = 0, 1, ... in order.</summary>
 public static class ChapterLayouts
 {
-    public static string Folder(int chapter) => Path.Combine(AppContext.BaseDirectory, "layouts", $"chapter-{chapter}");
+    /// <summary>The layouts copied beside the build.</summary>
+    public static string Root => Path.Combine(AppContext.BaseDirectory, "layouts");
+
+    public static string Folder(int chapter) => Path.Combine(Root, $"chapter-{chapter}");
 
     public static LevelData[] Tracks(int chapter, TemplateLibrary library, Log log) => Read(chapter, "track", library, log);
 
