@@ -88,7 +88,7 @@ public sealed class GameManager : Behaviour
 
     public void Retry()
     {
-        foreach (var key in SavedKeys.RunScoped) Settings.DeleteKey(key);
+        RunState.Wipe(Settings);
         Scenes.LoadScene(0);
     }
 
