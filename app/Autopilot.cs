@@ -19,7 +19,10 @@ public sealed class Autopilot
     private const float PointerMax = 940f;
     private const float MaxDragPerFrame = 25f;
     private const float Gain = 0.3f;
-    private static readonly string[] PlayControls = { "StartButton", "StartPanel", "CloseButton" };
+    private const string StartControl = "StartButton";
+    // The menu's controls, pressed in this order of preference whenever shown; START last, since it leaves the menu.
+    private static readonly string[] MenuControls = { StartControl };
+    private static readonly string[] PlayControls = { "StartPanel", "CloseButton" };
     private static readonly string[] ResultControls = { ResultScreens.ContinueButton, ResultScreens.RetryButton };
 
     private readonly LaneChooser lanes = new();
@@ -29,8 +32,11 @@ public sealed class Autopilot
     private bool pickedCard;
     private Vector2? lifting;
 
-    /// <summary>In the window the demo goes on: from a result screen back to the title and round again.</summary>
+    /// <summary>The pilot goes on from a result screen back to the menu and round again (off: it stays on the result).</summary>
     public bool LeavesResultScreens { get; init; }
+
+    /// <summary>How often the pilot has pressed the menu's START: each press begins a run.</summary>
+    public int MenuStarts { get; private set; }
 
     public void Drive(World world)
     {
@@ -83,18 +89,27 @@ public sealed class Autopilot
     {
         var card = pickedCard ? null : CardPicker.Choose(world);
         if (GameManager.Instance?.skillScreen is not { ActiveInHierarchy: true }) pickedCard = false;
-        var control = card ?? Find(world, PlayControls) ?? (LeavesResultScreens ? Find(world, ResultControls) : null);
-        var at = control == null ? null : TapPoint(world, control);
-        waited = at == null ? 0f : waited + world.Time.UnscaledDeltaTime;
-        if (at is not Vector2 point || waited < PressDelay) return;
+        var press = card != null ? Tap(world, card)
+            : Shown(world, MenuControls) ?? Shown(world, PlayControls) ?? (LeavesResultScreens ? Shown(world, ResultControls) : null);
+        waited = press == null ? 0f : waited + world.Time.UnscaledDeltaTime;
+        if (press is not var (control, point) || waited < PressDelay) return;
         waited = 0f;
         pickedCard |= control == card;
+        if (control.Name == StartControl) MenuStarts++;
         world.Input.FeedMouse(point, true);
         lifting = point;
     }
 
+    /// <summary>The first of the named controls that shows now, and where to tap it; a scene keeps hidden ones too.</summary>
+    private static (Button control, Vector2 at)? Shown(World world, string[] names)
+    {
+        foreach (var name in names)
+            if (world.Ui.FindButton(name) is { } button && Tap(world, button) is { } press) return press;
+        return null;
+    }
+
     /// <summary>Where a finger would tap the control: its centre, if it shows there and nothing covers it; else null.</summary>
-    private static Vector2? TapPoint(World world, Button control)
+    private static (Button control, Vector2 at)? Tap(World world, Button control)
     {
         foreach (var node in world.Ui.Nodes)
         {
@@ -102,15 +117,8 @@ public sealed class Autopilot
             if (node.IsHidden || node.Alpha < 0.05f || !node.Interactable) return null;
             var centre = node.Rect.Center;
             var hit = world.Ui.Raycast(centre);
-            return hit != null && hit.Transform.IsChildOf(control.Transform) ? centre : null;
+            return hit != null && hit.Transform.IsChildOf(control.Transform) ? (control, centre) : null;
         }
-        return null;
-    }
-
-    private static Button? Find(World world, string[] names)
-    {
-        foreach (var name in names)
-            if (world.Ui.FindButton(name) is { } button) return button;
         return null;
     }
 }

@@ -14,6 +14,7 @@ public sealed record CommandLine
     public bool FpsLog { get; init; }
     public bool Msaa { get; init; }
     public bool Autoplay { get; init; }
+    public int Runs { get; init; } = 1;
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -26,8 +27,10 @@ public sealed record CommandLine
           --data-dir DIR      keep saves and the log in DIR
           --fps-log           log frame timings once a second
           --autoplay          play by itself: press start, steer for the better gates and the
-                              things worth shooting; headless, stop at the first result
-                              screen and print "result=... level= files= coins= frames="
+                              things worth shooting; headless, play a run from the menu to
+                              its result screen and back, then print "result=... level=
+                              files= coins= frames= chapter= xp=" (exit 1 if the game broke)
+          --runs N            with --headless --autoplay: N runs in a row, a line each (default 1)
           --msaa              smooth edges with 4x multisampling (slower on software GL)
           --help              show this text
         """;
@@ -48,6 +51,7 @@ public sealed record CommandLine
                 case "--autoplay": result = result with { Autoplay = true }; break;
                 case "--help" or "-h": result = result with { Help = true }; break;
                 case "--frames": result = result with { Frames = PositiveInt(arg, Value(), ref error) }; break;
+                case "--runs": result = result with { Runs = PositiveInt(arg, Value(), ref error) ?? 1 }; break;
                 case "--scene": result = result with { Scene = NonNegativeInt(arg, Value(), ref error) }; break;
                 case "--seed": result = result with { Seed = AnyInt(arg, Value(), ref error) ?? 0 }; break;
                 case "--screenshot": result = result with { ScreenshotPath = Required(arg, Value(), ref error) }; break;

@@ -8,7 +8,7 @@ public static class Program
 {
     public const int HeadlessDefaultFrames = 600;
 
-    /// <summary>An autoplayed headless run stops at its result screen, or after an hour of play at the latest.</summary>
+    /// <summary>An autoplayed headless run ends back in the menu after its result screen, or after an hour of play at the latest.</summary>
     public const int AutoplayFrameCap = 60 * 60 * 60;
 
     public static int Main(string[] args)
@@ -22,41 +22,48 @@ public static class Program
         return Run(options);
     }
 
-    public static int Run(CommandLine options)
+    /// <summary>Runs the game; an autoplayed headless session writes its runs' lines to <paramref name="report"/> (standard output).</summary>
+    public static int Run(CommandLine options, TextWriter? report = null)
     {
         var dataDir = DataDirectory.Resolve(options.DataDir);
         var log = new Log();
         log.AddSink(Log.ConsoleSink);
         using var logFile = OpenLogFile(dataDir, log);
         var settingsFile = new SettingsFile(Path.Combine(dataDir, "settings.json"), log);
-        var world = new World(settingsFile.Load(), log, seed: options.Seed);
+        var settings = settingsFile.Load();
+        // From here on an error means the game broke; a damaged save before it has been set aside and started afresh.
+        bool broke = false;
+        log.AddSink(line => broke |= line.Level == LogLevel.Error);
+        var world = new World(settings, log, seed: options.Seed);
         world.SettingsChanged = settingsFile.Save;
         GameContent.Install(world);
         log.Info($"Dossier starting; saves in {dataDir}");
+        if (options.Runs > 1 && !(options.Headless && options.Autoplay)) log.Warning("--runs needs --headless and --autoplay; ignored");
         world.Scenes.LoadNow(options.Scene ?? 0);
-        string? summary = null;
-        int code = options.Headless ? RunHeadless(world, options, out summary) : RunWindow(world, options);
+        IReadOnlyList<string> lines = [];
+        int code = options.Headless ? RunHeadless(world, options, out lines) : RunWindow(world, options);
         world.Shutdown();
         settingsFile.Save(world.Settings);
-        if (summary != null) Console.WriteLine(summary);
-        return code;
+        foreach (var line in lines) (report ?? Console.Out).WriteLine(line);
+        return options.Headless && options.Autoplay && broke ? 1 : code;
     }
 
-    /// <summary>Steps the frames asked for; an autoplayed run stops at its result screen and reports it.</summary>
-    private static int RunHeadless(World world, CommandLine options, out string? summary)
+    /// <summary>Steps the frames asked for; autoplayed, it plays the runs asked for one after another and reports each.</summary>
+    private static int RunHeadless(World world, CommandLine options, out IReadOnlyList<string> lines)
     {
         if (options.ScreenshotPath != null) world.Log.Warning("--screenshot needs a window; ignored with --headless");
-        var pilot = options.Autoplay ? new Autopilot() : null;
+        var pilot = options.Autoplay ? new Autopilot { LeavesResultScreens = true } : null;
+        var series = pilot == null ? null : new RunSeries(pilot);
         var host = new HeadlessHost(world) { BeforeStep = pilot == null ? null : pilot.Drive };
-        int cap = options.Frames ?? (pilot == null ? HeadlessDefaultFrames : AutoplayFrameCap);
-        string? result = null;
-        while (host.Frames < cap && result == null)
+        int cap = options.Frames ?? (pilot == null ? HeadlessDefaultFrames : AutoplayFrameCap * options.Runs);
+        while (host.Frames < cap && (series == null || series.Lines.Count < options.Runs))
         {
             host.Step();
-            if (pilot != null) result = RunOutcome.Of();
+            series?.Observe(world, host.Frames);
         }
+        if (series != null && series.Lines.Count < options.Runs) series.Stop(world, host.Frames);
         world.Log.Info($"Headless run finished after {host.Frames} frames");
-        summary = pilot == null ? null : RunOutcome.Summary(result ?? RunOutcome.Unfinished, host.Frames);
+        lines = series?.Lines ?? [];
         return 0;
     }
 

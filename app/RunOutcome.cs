@@ -1,9 +1,9 @@
-using System.Globalization;
+using Dossier.Engine;
 using Dossier.Game;
 
 namespace Dossier.App;
 
-/// <summary>How an autoplayed run ended, read from the screen that ended it, and the line that reports it.</summary>
+/// <summary>How an autoplayed run ended, read from the screen that ended it, and what its line reports.</summary>
 public static class RunOutcome
 {
     public const string Lost = "lost";
@@ -21,12 +21,8 @@ public static class RunOutcome
     /// <summary>A level was won and the run goes on: the skill draft is up.</summary>
     public static bool LevelWon() => GameManager.Instance?.skillScreen is { ActiveSelf: true };
 
-    /// <summary>"result=chapter-complete level=3 files=14 coins=3.2 frames=2400": the level counts from 1.</summary>
-    public static string Summary(string result, int frames)
-    {
-        int level = (GameManager.Instance?.levelId ?? 0) + 1;
-        int files = PlayerFiles.Instance?.files ?? 0;
-        float coins = PlayerMoney.Instance?.coin ?? 0f;
-        return string.Create(CultureInfo.InvariantCulture, $"result={result} level={level} files={files} coins={coins:0.##} frames={frames}");
-    }
+    /// <summary>The run's numbers as the scene shows them now, with the chapter scene it is played in.</summary>
+    public static RunSummary Take(string result, int frames, World world) => new(result,
+        (GameManager.Instance?.levelId ?? 0) + 1, PlayerFiles.Instance?.files ?? 0, PlayerMoney.Instance?.coin ?? 0f, frames,
+        world.Scenes.ActiveScene);
 }

@@ -41,7 +41,9 @@ public sealed class GameManager : Behaviour
         UpdateTargetCount();
         BuildCurrentLevel();
         if (chapterText != null) chapterText.Text = "Chapter " + Settings.GetInt(SavedKeys.ChapterId, 1);
-        SetCharacterStats();
+        // A resumed run already carries the upgrades in its stored stats, with what it has gained since.
+        if (RunState.IsFresh(Settings)) SetCharacterStats();
+        SetCritDamage();
     }
 
     public void StartLevel()
@@ -88,7 +90,7 @@ public sealed class GameManager : Behaviour
 
     public void Retry()
     {
-        foreach (var key in SavedKeys.RunScoped) Settings.DeleteKey(key);
+        RunState.Wipe(Settings);
         Scenes.LoadScene(0);
     }
 
@@ -113,20 +115,31 @@ public sealed class GameManager : Behaviour
         targerManager?.EliminateCurrentTarget();
     }
 
-    /// <summary>The menu's upgrades, each applied only when bought (its value above 0).</summary>
+    /// <summary>
+    /// The menu's upgrades that start a run, each applied only when bought (its value above 0) and stored with the
+    /// run's stats, so the run keeps them when it is resumed.
+    /// </summary>
     private void SetCharacterStats()
     {
         float health = Settings.GetFloat(SavedKeys.HealthValue, 0f);
         if (health > 0f) PlayerHealth.Instance?.SetHealth(health);
         float fireRate = Settings.GetFloat(SavedKeys.FireRateValue, 0f);
         if (fireRate > 0f) CharacterModel.Instance?.IncreaseReloadRate(fireRate / 80f);
-        var shooter = PlayerShooter.Instance;
-        float critDamage = Settings.GetFloat(SavedKeys.CritDamageValue, 0f);
-        if (critDamage > 0f && shooter != null) shooter.critDamage = critDamage;
         float stealth = Settings.GetFloat(SavedKeys.StealthValue, 0f);
         if (stealth > 0f) PlayerHealth.Instance?.SetStealth(stealth);
         float attack = Settings.GetFloat(SavedKeys.AttackValue, 0f);
-        if (attack > 0f && shooter != null) shooter.power = attack;
+        if (attack > 0f && PlayerShooter.Instance is { } shooter)
+        {
+            shooter.power = attack;
+            Settings.SetFloat(SavedKeys.Power, attack);
+        }
+    }
+
+    /// <summary>The run stores no crit damage of its own, so the upgrade's is set at every start.</summary>
+    private void SetCritDamage()
+    {
+        float critDamage = Settings.GetFloat(SavedKeys.CritDamageValue, 0f);
+        if (critDamage > 0f && PlayerShooter.Instance is { } shooter) shooter.critDamage = critDamage;
     }
 
     private void BuildCurrentLevel()

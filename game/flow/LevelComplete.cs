@@ -5,6 +5,8 @@ namespace Dossier.Game;
 /// <summary>
 /// The two screens that end a run: chapter complete (which opens the next chapter) and failed. Both show the
 /// coins earned in this scene and the experience the level is worth, and store that experience for the menu.
+/// The run is over as soon as either shows, so its keys go then: quitting on a result screen can neither resume
+/// the finished level nor pay for it a second time.
 /// </summary>
 public sealed class LevelComplete : Behaviour
 {
@@ -17,6 +19,8 @@ public sealed class LevelComplete : Behaviour
     public TextLabel? successMoneyText;
     public TextLabel? successExpText;
 
+    private bool runEnded;
+
     public static LevelComplete? Instance => SingleInstance.Live(s_Instance);
 
     protected override void Awake() => SingleInstance.Claim(ref s_Instance, this);
@@ -26,22 +30,31 @@ public sealed class LevelComplete : Behaviour
     public void OpenSuccessScreen()
     {
         successScreen?.SetActive(true);
-        Settings.SetInt(SavedKeys.ChapterId, Settings.GetInt(SavedKeys.ChapterId, 1) + 1);
-        ShowResults(successMoneyText, successExpText);
+        ShowResults(successMoneyText, successExpText, chapterDone: true);
     }
 
     public void OpenFailScreen()
     {
         failScreen?.SetActive(true);
-        ShowResults(failMoneyText, failExpText);
+        ShowResults(failMoneyText, failExpText, chapterDone: false);
     }
 
-    private void ShowResults(TextLabel? moneyText, TextLabel? expText)
+    private void ShowResults(TextLabel? moneyText, TextLabel? expText, bool chapterDone)
     {
         float coins = PlayerMoney.Instance?.GetLevelCoin() ?? 0f;
         if (moneyText != null) moneyText.Text = AmountText.Of(coins);
         int experience = GameManager.Instance?.GetExperience() ?? 10;
-        Settings.SetInt(SavedKeys.GainExp, experience);
         if (expText != null) expText.Text = "X" + experience;
+        EndRun(experience, chapterDone);
+    }
+
+    /// <summary>Stores what the run earned and wipes its keys, once, however often a screen is shown.</summary>
+    private void EndRun(int experience, bool chapterDone)
+    {
+        if (runEnded) return;
+        runEnded = true;
+        if (chapterDone) Settings.SetInt(SavedKeys.ChapterId, Settings.GetInt(SavedKeys.ChapterId, 1) + 1);
+        Settings.SetInt(SavedKeys.GainExp, experience);
+        RunState.Wipe(Settings);
     }
 }

@@ -107,12 +107,15 @@ public sealed class PlayerHealth : Behaviour
         health = maxHealth = healthValue;
         SetFill(1f);
         WriteHealth();
+        Settings.SetFloat(SavedKeys.MaxHealth, maxHealth);
+        Settings.SetFloat(SavedKeys.Health, health);
     }
 
     public void SetStealth(float value)
     {
         stealth = value;
         WriteStealth();
+        Settings.SetFloat(SavedKeys.Stealth, stealth);
     }
 
     public void SetFullHealth()

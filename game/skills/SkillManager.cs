@@ -175,7 +175,7 @@ public sealed class SkillManager : Behaviour
         int currency = FilesHeld();
         candidates.Clear();
         foreach (var entry in allSkills)
-            if (entry != null && FlagOf(entry) == 0 && entry.cost <= currency) candidates.Add(entry);
+            if (entry != null && FlagOf(entry) == 0 && !IsLocked(entry) && entry.cost <= currency) candidates.Add(entry);
         int at = candidates.FindIndex(s => s.specialEffect == SavedKeys.Distractor);
         var distractor = at >= 0 ? candidates[at] : null;
         if (distractor != null) candidates.RemoveAt(at);
@@ -217,8 +217,7 @@ public sealed class SkillManager : Behaviour
     {
         var s = state.skill;
         if (s.IsSpecial && FlagOf(s) == 1) return 0;
-        if (s.specialEffect == SavedKeys.LifeSteal && Settings.GetInt(SavedKeys.SkillHeal, 0) != 1) return 0;
-        if (s.specialEffect == SavedKeys.Minigun && Settings.GetInt(SavedKeys.SkillMiniGun, 0) != 1) return 0;
+        if (IsLocked(s)) return 0;
         if (state.permanentlyDisabled) return 0;
         if (s.cost > files) return 0;
         // A rich player is not offered pocket change.
@@ -308,7 +307,7 @@ public sealed class SkillManager : Behaviour
     private bool IsFillUpSkill(SkillRuntimeState state, int files)
     {
         var s = state.skill;
-        return s.cost >= 1 && s.cost <= files && (!s.IsSpecial || FlagOf(s) == 0);
+        return s.cost >= 1 && s.cost <= files && (!s.IsSpecial || FlagOf(s) == 0) && !IsLocked(s);
     }
 
     /// <summary>Uniform picks without repetition from the first record of each name not yet offered, until the offer is full.</summary>
@@ -333,7 +332,7 @@ public sealed class SkillManager : Behaviour
     {
         candidates.Clear();
         foreach (var entry in allSkills)
-            if (entry != null && !offeredNames.Contains(entry.name) && entry.cost <= currency) candidates.Add(entry);
+            if (entry != null && !offeredNames.Contains(entry.name) && !IsLocked(entry) && entry.cost <= currency) candidates.Add(entry);
         Random.Shuffle(candidates);
         foreach (var entry in candidates)
         {
@@ -405,6 +404,15 @@ public sealed class SkillManager : Behaviour
         if (effect == SavedKeys.DualShot) CharacterModel.Instance?.SetDualShot();
         else if (effect == SavedKeys.Projectile && PlayerShooter.Instance is { } shooter) shooter.power *= ProjectilePowerFactor;
     }
+
+    /// <summary>Life steal, the minigun and the drone wait until the menu has unlocked them; no draw offers them before.</summary>
+    private bool IsLocked(Skill s) => s.specialEffect switch
+    {
+        SavedKeys.LifeSteal => Settings.GetInt(SavedKeys.SkillHeal, 0) != 1,
+        SavedKeys.Minigun => Settings.GetInt(SavedKeys.SkillMiniGun, 0) != 1,
+        SavedKeys.Drone => Settings.GetInt(SavedKeys.SkillDrone, 0) != 1,
+        _ => false,
+    };
 
     /// <summary>The saved flag of a special skill: 1 once it is held in this run. Plain stat boosts have none.</summary>
     private int FlagOf(Skill s) => s.IsSpecial ? Settings.GetInt(s.specialEffect, 0) : 0;

@@ -60,6 +60,8 @@ public class AutoplayRunTests
         }
         Assert.Equal(RunOutcome.ChapterComplete, result);
         Assert.Equal(2, drafts);
+        host.Step(60);
+        Assert.All(SavedKeys.RunScoped, key => Assert.False(host.Saved.HasKey(key), key));
         float coins = host.Saved.GetFloat(SavedKeys.Coin, 0f);
         int kills = host.Saved.GetInt(SavedKeys.KillCount, 0);
 

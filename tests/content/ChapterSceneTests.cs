@@ -99,4 +99,31 @@ public class ChapterSceneTests
         Assert.Equal("Target 3/3", GameManager.Instance.targetCountText!.Text);
         Assert.Contains(host.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Level\" = 9"));
     }
+
+    [Fact]
+    public void The_shop_upgrades_start_a_new_run_and_a_run_resumed_after_quitting_keeps_the_stats_it_had()
+    {
+        var settings = new SavedSettings();
+        settings.SetFloat(SavedKeys.HealthValue, 120f);
+        settings.SetFloat(SavedKeys.FireRateValue, 40f);
+        settings.SetFloat(SavedKeys.AttackValue, 9f);
+        settings.SetFloat(SavedKeys.StealthValue, 15f);
+        settings.SetFloat(SavedKeys.CritDamageValue, 6f);
+        Boot(1, settings);
+        AssertAgent(health: 120f, maxHealth: 120f);
+        PlayerHealth.Instance!.DamagePlayer(20f);
+
+        Boot(1, settings);
+        AssertAgent(health: 100f, maxHealth: 120f);
+    }
+
+    /// <summary>The stats the shop above gives, with the health the run has come to.</summary>
+    private static void AssertAgent(float health, float maxHealth)
+    {
+        var agent = PlayerHealth.Instance!;
+        Assert.Equal((health, maxHealth, 15f), (agent.health, agent.maxHealth, agent.stealth));
+        Assert.Equal((9f, 6f), (PlayerShooter.Instance!.power, PlayerShooter.Instance.critDamage));
+        // 40 / 80 on top of the reload multiplier of 1, once per run.
+        Assert.Equal(1.5f, CharacterModel.Instance!.shootSpeedMultiplier, 4);
+    }
 }

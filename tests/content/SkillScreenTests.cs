@@ -16,6 +16,7 @@ public class SkillScreenTests
         {
             settings.SetInt(SavedKeys.SkillHeal, 1);
             settings.SetInt(SavedKeys.SkillMiniGun, 1);
+            settings.SetInt(SavedKeys.SkillDrone, 1);
         }
         var host = TrackStations.Chapter(seed: 21, settings);
         var screen = GameManager.Instance!.skillScreen!;

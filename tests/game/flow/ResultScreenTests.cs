@@ -110,4 +110,32 @@ public class ResultScreenTests
         Assert.Equal(last ? 3 : 2, results.Saved.GetInt(SavedKeys.ChapterId, 0));
         Assert.Equal(last ? levelEndId * 10 + 10 : 999, results.Saved.GetInt(SavedKeys.GainExp, 0));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_run_ends_as_its_result_screen_opens_and_what_it_earned_is_stored_once(bool won)
+    {
+        var results = new Results(4, 4);
+        var host = results.Chapter.Host;
+        foreach (var key in SavedKeys.RunScoped) results.Saved.SetInt(key, 1);
+        if (won) results.Chapter.Runner.MoveToEnemy();
+        else results.Health.DamagePlayer(100f);
+        host.StepSeconds(won ? 2.6f : 3.1f);
+        Assert.True((won ? results.Screens.successScreen! : results.Screens.failScreen!).ActiveSelf);
+        host.StepSeconds(2f);
+        // Quitting here must neither resume the finished level nor pay for it again.
+        Assert.All(SavedKeys.RunScoped, key => Assert.False(results.Saved.HasKey(key), key));
+        Assert.Equal(50, results.Saved.GetInt(SavedKeys.GainExp, 0));
+        Assert.Equal(won ? 3 : 2, results.Saved.GetInt(SavedKeys.ChapterId, 0));
+
+        results.Chapter.Manager.levelId = 0;
+        if (won) results.Screens.OpenSuccessScreen();
+        else results.Screens.OpenFailScreen();
+        Assert.Equal(50, results.Saved.GetInt(SavedKeys.GainExp, 0));
+        Assert.Equal(won ? 3 : 2, results.Saved.GetInt(SavedKeys.ChapterId, 0));
+        results.Chapter.Manager.Retry();
+        host.Step();
+        Assert.Equal(0, results.Chapter.World.Scenes.ActiveScene);
+    }
 }

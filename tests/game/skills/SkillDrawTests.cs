@@ -21,6 +21,8 @@ public class SkillDrawTests
     [InlineData(10, 5, SavedKeys.LifeSteal, SavedKeys.SkillHeal, -1, 0, 100)]
     [InlineData(10, 5, SavedKeys.Minigun, "", -1, 0, 0)]
     [InlineData(10, 5, SavedKeys.Minigun, SavedKeys.SkillMiniGun, -1, 0, 100)]
+    [InlineData(10, 5, SavedKeys.Drone, "", -1, 0, 0)]
+    [InlineData(10, 5, SavedKeys.Drone, SavedKeys.SkillDrone, -1, 0, 100)]
     public void A_skill_weighs_by_price_flags_unlocks_and_the_levels_since_it_was_last_drawn(int files, int cost, string effect,
         string savedKey, int lastGiven, int level, int weight)
     {
@@ -46,6 +48,35 @@ public class SkillDrawTests
         // A weighted pick stamps the level it was drawn at; the fill-up does not.
         Assert.Equal(stamp, rig.StateOf("cheap")!.lastGivenLevel);
         Assert.Equal(0, rig.StateOf("a")!.lastGivenLevel);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Life_steal_the_minigun_and_the_drone_reach_no_card_before_their_unlocks_not_even_to_fill_the_cards(bool plainDraw,
+        bool unlocked)
+    {
+        var settings = new SavedSettings();
+        if (unlocked)
+            foreach (var unlock in new[] { SavedKeys.SkillHeal, SavedKeys.SkillMiniGun, SavedKeys.SkillDrone }) settings.SetInt(unlock, 1);
+        // 30 files: the boosts are pocket change, so only a fill-up brings them in.
+        var catalogue = new[]
+        {
+            Special("life-steal", 10, SavedKeys.LifeSteal), Special("minigun", 10, SavedKeys.Minigun), Special("drone", 10, SavedKeys.Drone),
+            Boost("a", 1), Boost("b", 1),
+        };
+        var rig = new DraftRig(catalogue, files: 30, settings: settings);
+        var seen = new HashSet<string>();
+        for (int seed = 1; seed <= 10; seed++)
+        {
+            rig.Reopen(seed);
+            if (plainDraw) rig.Draft.DisplayRandomSkills();
+            seen.UnionWith(rig.Shown);
+            if (!unlocked) Assert.Equal(["a", "b"], rig.Shown.Order());
+        }
+        Assert.Equal(unlocked, seen.IsSupersetOf(["life-steal", "minigun", "drone"]));
     }
 
     private static Skill[] ForcingCatalogue() =>
@@ -114,7 +145,7 @@ public class SkillDrawTests
     public void Each_special_skill_taken_makes_the_next_ones_rarer_down_to_a_tenth(int taken, float bias, int specialWeight)
     {
         string[] others = [SavedKeys.Silent, SavedKeys.DualShot, SavedKeys.Projectile, SavedKeys.DoubleIntel, SavedKeys.TripleIntel];
-        var skills = new List<Skill> { Special("t1", 5, SavedKeys.Grenade), Special("t2", 5, SavedKeys.Drone), Boost("plain", 5) };
+        var skills = new List<Skill> { Special("t1", 5, SavedKeys.Grenade), Special("t2", 5, SavedKeys.ToxicBomb), Boost("plain", 5) };
         // Out of reach, so they stay out of the rolls, but still there to be taken.
         skills.AddRange(others.Select((effect, i) => Special("s" + i, 50, effect)));
         var rig = new DraftRig(skills, files: 10, skillCount: 2);

@@ -136,6 +136,7 @@ public class SkillPurchaseTests
         var settings = new SavedSettings();
         settings.SetInt(SavedKeys.SkillHeal, 1);
         settings.SetInt(SavedKeys.SkillMiniGun, 1);
+        settings.SetInt(SavedKeys.SkillDrone, 1);
         var rig = SpecialFirst(Special("x", 12, effect), settings);
         rig.Draft.PurchaseSkill(1);
         rig.Draft.CloseSkillScreen();
