@@ -1,0 +1,25 @@
+namespace Dossier.Game;
+
+/// <summary>The experience level from which each menu unlock may be claimed.</summary>
+public sealed class XpLevelSkillData
+{
+    public XpLevelSkillItem[] Items = [];
+
+    /// <summary>The first row of <paramref name="skill"/>; an unlock without one is never claimable by level.</summary>
+    public XpLevelSkillItem? ItemFor(SkillEnum skill) => Array.Find(Items, item => item != null && item.Skill == skill);
+}
+
+/// <summary>One row of the unlock table.</summary>
+public sealed class XpLevelSkillItem
+{
+    public int XpLevelId;
+    public SkillEnum Skill;
+}
+
+/// <summary>The menu's permanent unlocks, in the order they must be claimed.</summary>
+public enum SkillEnum
+{
+    Heal = 0,
+    Minigun = 1,
+    Drone = 2,
+}
