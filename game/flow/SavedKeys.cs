@@ -39,6 +39,7 @@ public static class SavedKeys
     public const string GainExp = "GainExp";
     public const string XpLevel = "XpLevel";
     public const string AvailableXpPoint = "AvailableXpPoint";
+    public const string LevelUpReward = "LevelUpReward";
     public const string SkillHeal = "Skill_Heal";
     public const string SkillMiniGun = "Skill_MiniGun";
     public const string SkillDrone = "Skill_Drone";

@@ -121,17 +121,7 @@ public sealed class UpgradeStats : Behaviour
         Transform.LocalScale = originalScale;
     }
 
-    /// <summary>One phase of the pulse: a timer from 0 to 1 at <see cref="scaleSpeed"/> per second, one step a frame.</summary>
-    private IEnumerator ScaleTo(Vector3 from, Vector3 to)
-    {
-        float timer = 0f;
-        while (timer < 1f)
-        {
-            timer += Time.DeltaTime * scaleSpeed;
-            Transform.LocalScale = Vector3.Lerp(from, to, Math.Clamp(timer, 0f, 1f));
-            yield return null;
-        }
-    }
+    private IEnumerator ScaleTo(Vector3 from, Vector3 to) => ScalePulse.Blend(this, from, to, scaleSpeed);
 
     private IEnumerator FlashValue()
     {
