@@ -182,8 +182,7 @@ public sealed class MenuSkillManager : Behaviour
     private Card[] Cards() => [HealCard(), MiniGunCard(), DroneCard()];
 
     private Card HealCard() => new(SkillEnum.Heal, healPopup, healBackgroundImage, healIcon, healEnabledIcon, healDisabledIcon,
-        healSuccessImage, healClaimButton, healPriceText, healXpLevelText, null,
-        xp => "Reach Level " + xp + " to unlock this skill.");
+        healSuccessImage, healClaimButton, healPriceText, healXpLevelText, null, HealLevelMessage);
 
     private Card MiniGunCard() => new(SkillEnum.Minigun, miniGunPopup, miniGunBackgroundImage, miniGunIcon, miniGunEnabledIcon,
         miniGunDisabledIcon, miniGunSuccessImage, miniGunClaimButton, miniGunPriceText, miniGunXpLevelText, miniGunUnlockText,
@@ -192,6 +191,8 @@ public sealed class MenuSkillManager : Behaviour
     private Card DroneCard() => new(SkillEnum.Drone, dronePopup, droneBackgroundImage, droneIcon, droneEnabledIcon,
         droneDisabledIcon, droneSuccessImage, droneClaimButton, dronePriceText, droneXpLevelText, droneUnlockText,
         LaterLevelMessage);
+
+    private static string HealLevelMessage(int xp) => "Reach Level " + xp + " to unlock this skill.";
 
     private static string LaterLevelMessage(int xp) => "You need to reach experience level " + xp;
 

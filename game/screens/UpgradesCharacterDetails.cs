@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dossier.Engine;
 
 namespace Dossier.Game;
@@ -11,6 +12,6 @@ public sealed class UpgradesCharacterDetails : Behaviour
     protected override void OnEnable()
     {
         if (levelText != null) levelText.Text = "Level: " + Settings.GetInt(SavedKeys.ChapterId, 1);
-        if (killCountText != null) killCountText.Text = Settings.GetInt(SavedKeys.KillCount, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (killCountText != null) killCountText.Text = Settings.GetInt(SavedKeys.KillCount, 0).ToString(CultureInfo.InvariantCulture);
     }
 }
