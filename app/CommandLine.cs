@@ -22,7 +22,7 @@ public sealed record CommandLine
           --headless          run without a window (faster than real time)
           --frames N          quit after N frames (headless default: 600)
           --screenshot FILE   save the last frame as a PNG (window only)
-          --scene N           start in scene N (0 = title screen, 1 = chapter 1)
+          --scene N           start in scene N (0 = the menu, 1 = chapter 1)
           --seed S            seed the random source so a run repeats
           --data-dir DIR      keep saves and the log in DIR
           --fps-log           log frame timings once a second

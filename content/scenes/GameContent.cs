@@ -19,7 +19,7 @@ public static class GameContent
 
     public static void Install(World world)
     {
-        world.Scenes.Register(0, TitleScene.Build);
+        world.Scenes.Register(0, MenuScene.Build);
         foreach (int chapter in Chapters)
         {
             int n = chapter;

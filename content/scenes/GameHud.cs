@@ -3,9 +3,11 @@ using Dossier.Game;
 
 namespace Dossier.Content;
 
-/// <summary>The in-game screen: chapter and target labels and the wallet at the top, and the tap-to-play start panel.</summary>
+/// <summary>The in-game screen: chapter and target labels and the wallet at the top, the haptics switch, and the tap-to-play start panel.</summary>
 public static class GameHud
 {
+    private static readonly UiRect HapticsPlace = UiRect.TopRight.At(-40f, -330f).Sized(100f, 100f);
+
     /// <summary>Builds the screen and returns its canvas, for the parts other builders add to it.</summary>
     public static Transform Build(World world, GameManager manager)
     {
@@ -20,6 +22,8 @@ public static class GameHud
         world.Create("PlayerMoney").AddComponent<PlayerMoney>().text = WalletHud.Build(world, canvas.Transform);
         world.Create("PlayerFiles").AddComponent<PlayerFiles>().text = FilesHud.Build(world, canvas.Transform);
         manager.UI = StartPanel(world, canvas.Transform, manager);
+        // Over the start panel, so a tap on it reaches the switch rather than starting the run.
+        manager.vibrationObj = HapticsSwitch.Build(world, canvas.Transform, HapticsPlace);
         return canvas.Transform;
     }
 

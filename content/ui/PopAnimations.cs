@@ -25,7 +25,9 @@ public static class PopAnimations
     private static readonly Lazy<AnimatorController> SharedCartridge = new(BuildCartridge);
     private static readonly Lazy<AnimatorController> SharedBanner = new(BuildBanner);
     private static readonly Lazy<AnimatorController> SharedCrit = new(BuildCrit);
-    private static readonly Lazy<AnimatorController> SharedLevelUp = new(BuildLevelUp);
+    private static readonly Lazy<AnimatorController> SharedLevelUp = new(() => BuildLevelUp("LevelUpPulse", EvolveBar.LevelUpTrigger));
+    private static readonly Lazy<AnimatorController> SharedMenuLevelUp =
+        new(() => BuildLevelUp("MenuLevelUpPulse", LevelProgressBar.LevelUpTrigger));
 
     /// <summary>Hidden at scale 0 until "Hit", then a quick pop to 1.5 and back to nothing.</summary>
     public static AnimatorController Cartridge => SharedCartridge.Value;
@@ -41,6 +43,9 @@ public static class PopAnimations
 
     /// <summary>At rest at full size; "LevelUp" swells it by a fifth and settles it back, for the evolution bar.</summary>
     public static AnimatorController LevelUpPulse => SharedLevelUp.Value;
+
+    /// <summary>The same swell on the menu's level badge, on the experience bar's "LevelUp".</summary>
+    public static AnimatorController MenuLevelUpPulse => SharedMenuLevelUp.Value;
 
     private static AnimationClip HiddenClip() => new AnimationClip("Pop_Hidden", 1f, loop: true).Scale(AnimationClip.Self, 0f, Vector3.Zero);
 
@@ -91,19 +96,19 @@ public static class PopAnimations
             .Build();
     }
 
-    private static AnimatorController BuildLevelUp()
+    private static AnimatorController BuildLevelUp(string name, string trigger)
     {
         var rest = new AnimationClip("Pop_Rest", 1f, loop: true).Scale(AnimationClip.Self, 0f, Vector3.One);
         var pulse = new AnimationClip("Pop_LevelUp", 0.45f)
             .Scale(AnimationClip.Self, 0f, Vector3.One)
             .Scale(AnimationClip.Self, 0.12f, new Vector3(1.2f))
             .Scale(AnimationClip.Self, 0.45f, Vector3.One);
-        return AnimatorController.Create("LevelUpPulse")
-            .Trigger(EvolveBar.LevelUpTrigger)
+        return AnimatorController.Create(name)
+            .Trigger(trigger)
             .Layer("Base", l => l
                 .State(Rest, rest)
                 .State(Pop, pulse)
-                .FromAnyState(Pop, t => t.OnTrigger(EvolveBar.LevelUpTrigger).AllowSelf().Fade(0f))
+                .FromAnyState(Pop, t => t.OnTrigger(trigger).AllowSelf().Fade(0f))
                 .Transition(Pop, Rest, t => t.AtExitTime().Fade(0f)))
             .Build();
     }

@@ -18,21 +18,29 @@ public class AnimatorNamesTests
     private static readonly Lazy<List<GameObject>> Trees = new(BuildTrees);
 
     /// <summary>
-    /// The templates of the game's library, the chapter scene's objects after its first frame (once its scripts
-    /// found their animators) and the templates its scripts hold.
+    /// The templates of the game's library, the menu's and the chapter scene's objects after their first frame (once
+    /// their scripts found their animators) and the templates the scripts hold.
     /// </summary>
     private static List<GameObject> BuildTrees()
     {
-        var world = new World(seed: 3);
-        GameContent.Install(world);
-        world.Scenes.LoadNow(1);
-        new HeadlessHost(world).Step();
+        var world = SceneAfterFirstFrame(1);
         var library = new TemplateLibrary();
         WeaponTemplates.AddTo(world, library);
         LayoutTemplates.AddTo(world, library);
-        var scene = world.Objects.Snapshot().Where(o => o.Transform.Parent == null).ToList();
+        var scene = Roots(world).Concat(Roots(SceneAfterFirstFrame(0))).ToList();
         return library.Keys.Select(k => library.Find(k)!).Concat(scene).Concat(HeldTemplates(scene)).Distinct().ToList();
     }
+
+    private static World SceneAfterFirstFrame(int number)
+    {
+        var world = new World(seed: 3);
+        GameContent.Install(world);
+        world.Scenes.LoadNow(number);
+        new HeadlessHost(world).Step();
+        return world;
+    }
+
+    private static IEnumerable<GameObject> Roots(World world) => world.Objects.Snapshot().Where(o => o.Transform.Parent == null);
 
     private static IEnumerable<GameObject> HeldTemplates(IEnumerable<GameObject> trees) =>
         trees.SelectMany(t => t.GetComponentsInChildren<Behaviour>(includeInactive: true))

@@ -43,13 +43,15 @@ public class ChapterSceneTests
     }
 
     [Fact]
-    public void Title_start_loads_the_stored_chapter_and_the_start_panel_starts_the_run()
+    public void Menu_start_shows_the_loading_screen_then_loads_the_stored_chapter_and_the_start_panel_starts_the_run()
     {
         var settings = new SavedSettings();
         settings.SetInt(SavedKeys.FirstPlay, 1);
         var host = Boot(0, settings);
-        Assert.True(host.Click("StartButton"));
+        Assert.True(host.Click(MissionTab.StartButton));
         host.Step();
+        Assert.True(host.World.Objects.Find("LoadingScreen")!.ActiveInHierarchy);
+        host.StepSeconds(LoadingScene.MinimumSeconds + 0.2f);
         Assert.Equal(1, host.World.Scenes.ActiveScene);
         host.Step();
         Assert.False(host.Click("StartPanel"));
