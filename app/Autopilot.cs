@@ -19,9 +19,8 @@ public sealed class Autopilot
     private const float PointerMax = 940f;
     private const float MaxDragPerFrame = 25f;
     private const float Gain = 0.3f;
-    private const string StartControl = "StartButton";
-    // The menu's controls, pressed in this order of preference whenever shown; START last, since it leaves the menu.
-    private static readonly string[] MenuControls = { StartControl };
+    private const string StartControl = MissionTab.StartButton;
+    private static readonly string[] LevelUpControls = { LevelUpPage.ContinueButton };
     private static readonly string[] PlayControls = { "StartPanel", "CloseButton" };
     private static readonly string[] ResultControls = { ResultScreens.ContinueButton, ResultScreens.RetryButton };
 
@@ -31,6 +30,9 @@ public sealed class Autopilot
     private float waited;
     private bool pickedCard;
     private Vector2? lifting;
+    private bool shopped;
+    private MenuShopper.Purchase? buying;
+    private float buttonWaited;
 
     /// <summary>The pilot goes on from a result screen back to the menu and round again (off: it stays on the result).</summary>
     public bool LeavesResultScreens { get; init; }
@@ -90,14 +92,48 @@ public sealed class Autopilot
         var card = pickedCard ? null : CardPicker.Choose(world);
         if (GameManager.Instance?.skillScreen is not { ActiveInHierarchy: true }) pickedCard = false;
         var press = card != null ? Tap(world, card)
-            : Shown(world, MenuControls) ?? Shown(world, PlayControls) ?? (LeavesResultScreens ? Shown(world, ResultControls) : null);
+            : Shown(world, LevelUpControls) ?? MenuPress(world) ?? Shown(world, PlayControls)
+              ?? (LeavesResultScreens ? Shown(world, ResultControls) : null);
         waited = press == null ? 0f : waited + world.Time.UnscaledDeltaTime;
         if (press is not var (control, point) || waited < PressDelay) return;
         waited = 0f;
         pickedCard |= control == card;
-        if (control.Name == StartControl) MenuStarts++;
+        Pressed(control.Name);
         world.Input.FeedMouse(point, true);
         lifting = point;
+    }
+
+    /// <summary>
+    /// In the menu: one purchase a visit, the cheapest the wallet covers (its tab opened first), then START (the mission
+    /// tab opened first). A purchase whose button does not show a while after its tab opened is given up.
+    /// </summary>
+    private (Button control, Vector2 at)? MenuPress(World world)
+    {
+        if (world.Objects.FindObjectOfType<MenuButtons>() == null) return null;
+        buying = shopped ? null : MenuShopper.Cheapest(world.Settings);
+        if (buying is { } buy)
+        {
+            if (Shown(world, [buy.Button]) is { } purchase) return purchase;
+            // A hidden tab's buttons are not in the scene's search; a press the menu ignored (its buttons locked while
+            // the experience bar plays) leaves it hidden, so the tab is pressed until it opens.
+            if (world.Ui.FindButton(buy.Button) == null) return Shown(world, [buy.Tab]);
+            // Open, but its button does not show (still laid out, or covered): given up after a while.
+            buttonWaited += world.Time.UnscaledDeltaTime;
+            if (buttonWaited < 2f * PressDelay) return null;
+            shopped = true;
+        }
+        return Shown(world, [StartControl]) ?? Shown(world, [MenuTabBar.MissionTab]);
+    }
+
+    private void Pressed(string name)
+    {
+        if (name == buying?.Tab) buttonWaited = 0f;
+        else if (name == buying?.Button) shopped = true;
+        else if (name == StartControl)
+        {
+            MenuStarts++;
+            shopped = false;
+        }
     }
 
     /// <summary>The first of the named controls that shows now, and where to tap it; a scene keeps hidden ones too.</summary>

@@ -40,7 +40,7 @@ public class AutoplayRunTests
         Assert.True(host.Saved.GetInt(SavedKeys.KillCount, 0) >= guards.Count);
     }
 
-    /// <summary>From the title's start control through every level and draft to the chapter-complete screen, then back.</summary>
+    /// <summary>From the menu's start control through every level and draft to the chapter-complete screen, then back.</summary>
     [Fact]
     public void The_pilot_completes_chapter_one_and_the_run_wipe_keeps_only_lasting_progress()
     {
