@@ -12,7 +12,7 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class LevelProgressBar : Behaviour
 {
-    public const string LevelUpTrigger = "LevelUp";
+    [AnimatorTrigger] public const string LevelUpTrigger = "LevelUp";
     public const float StartDelay = 0.5f;
     public const float PageDelay = 0.25f;
     public const float EnlargeFactor = 1.1f;
