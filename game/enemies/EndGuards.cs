@@ -11,4 +11,11 @@ public static class EndGuards
 {
     public static bool IsLive(GameObject enemy) =>
         enemy.GetComponent<EnemyAI>() != null && enemy.GetComponent<EnemyHealth>() is { health: > 0f };
+
+    /// <summary>The end area's standing guards, in the order the tag search finds them; <paramref name="into"/> is cleared first.</summary>
+    public static void Live(World world, List<GameObject> into)
+    {
+        world.Objects.FindGameObjectsWithTag(Tags.Enemy, into);
+        into.RemoveAll(enemy => !IsLive(enemy));
+    }
 }
