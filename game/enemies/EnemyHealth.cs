@@ -37,8 +37,10 @@ public sealed class EnemyHealth : Behaviour
     /// <summary>One plain bullet of the agent kills at this health.</summary>
     public bool IsKillShot() => health <= 3f * (PlayerShooter.Instance?.power ?? 0f);
 
+    /// <summary>Does nothing to the dead: a blast or a round that arrives late must not kill the enemy twice.</summary>
     public void Damage(float value)
     {
+        if (health <= 0f) return;
         health -= value;
         splashParticle?.Play();
         health = MathF.Ceiling(health);

@@ -393,7 +393,7 @@ public sealed class CharacterModel : Behaviour
     /// <summary>The level-end gadgets, in order, with their short pauses; the guard list is fixed at the start.</summary>
     private IEnumerator UseSkills()
     {
-        World.Objects.FindGameObjectsWithTag(Tags.Enemy, enemies);
+        EndGuards.Live(World, enemies);
         var targets = new List<GameObject>(enemies);
         var skill = PlayerSkill.Instance;
         bool distractor = Has(SavedKeys.Distractor), grenade = Has(SavedKeys.Grenade);

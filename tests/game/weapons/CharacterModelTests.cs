@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dossier.Engine;
 using Dossier.Game;
+using Dossier.Tests.Game.Skills;
 
 namespace Dossier.Tests.Game.Weapons;
 
@@ -138,8 +139,7 @@ public class CharacterModelTests
 
     // ---- Gadgets ---------------------------------------------------------------------------------------------
 
-    private static (WeaponRig rig, List<(double at, string text)> launches, List<GameObject> enemies) Finale(int enemyCount,
-        params (string key, int value)[] gadgets)
+    private static (WeaponRig rig, List<GameObject> enemies) Finale(int enemyCount, params (string key, int value)[] gadgets)
     {
         var enemies = new List<GameObject>();
         var rig = new WeaponRig(settings: With(gadgets), extra: w =>
@@ -153,24 +153,36 @@ public class CharacterModelTests
                 enemies.Add(enemy);
             }
         });
-        var launches = new List<(double, string)>();
-        rig.World.Log.AddSink(line =>
-        {
-            if (line.Text.StartsWith("PlayerSkill: ")) launches.Add((rig.World.Time.TimeAsDouble, line.Text["PlayerSkill: ".Length..]));
-        });
-        return (rig, launches, enemies);
+        GadgetKit.Arm(rig.World, PlayerSkill.Instance!);
+        return (rig, enemies);
     }
 
-    private static string At(GameObject enemy) => $"{enemy.Name}#{enemy.GetHashCode():x}";
+    /// <summary>Runs the gadget routine for <paramref name="seconds"/>: each gadget as it appears, with its time, its template and its guard.</summary>
+    private static List<(double at, string gadget, GameObject? target)> Launches(WeaponRig rig, float seconds)
+    {
+        var launcher = PlayerSkill.Instance!;
+        var templates = new[] { launcher.distractor, launcher.grenade, launcher.toxicBomb, launcher.drone, launcher.minigun };
+        var seen = new HashSet<GameObject>();
+        var launches = new List<(double, string, GameObject?)>();
+        rig.Body.Skills();
+        // Seen before each frame: a gadget thrown at once is out before the first one.
+        for (float t = 0f; t < seconds; t += rig.Host.FrameDelta, rig.Host.Step())
+        {
+            foreach (var o in rig.World.Objects.Snapshot())
+                if (templates.Contains(o.SourceTemplate) && seen.Add(o))
+                    launches.Add((rig.World.Time.TimeAsDouble, o.SourceTemplate!.Name,
+                        o.GetComponent<Distractor>()?.nearestEnemy ?? o.GetComponent<Grenade>()?.targetEnemy));
+        }
+        return launches;
+    }
 
     [Fact]
     public void Gadgets_go_out_in_order_with_their_pauses()
     {
-        var (rig, launches, _) = Finale(0, (SavedKeys.Distractor, 1), (SavedKeys.ToxicBomb, 1), (SavedKeys.Drone, 1), (SavedKeys.Minigun, 1));
+        var (rig, _) = Finale(1, (SavedKeys.Distractor, 1), (SavedKeys.ToxicBomb, 1), (SavedKeys.Drone, 1), (SavedKeys.Minigun, 1));
         double start = rig.World.Time.TimeAsDouble;
-        rig.Body.Skills();
-        rig.Host.StepSeconds(1f);
-        Assert.Equal(new[] { "distractor", "toxic bomb", "drone", "minigun turret" }, launches.Select(l => l.text));
+        var launches = Launches(rig, 1f);
+        Assert.Equal(new[] { "Distractor", "ToxicBomb", "Drone", "Minigun" }, launches.Select(l => l.gadget));
         var offsets = launches.Select(l => l.at - start).ToArray();
         double frame = 1.0 / 60.0;
         foreach (var (offset, expected) in offsets.Zip(new[] { 0.0, 0.15, 0.25, 0.35 }))
@@ -180,10 +192,9 @@ public class CharacterModelTests
     [Fact]
     public void With_one_guard_the_distractor_and_the_grenade_both_go_to_it()
     {
-        var (rig, launches, enemies) = Finale(1, (SavedKeys.Distractor, 1), (SavedKeys.Grenade, 1));
-        rig.Body.Skills();
-        rig.Host.StepSeconds(0.5f);
-        Assert.Equal(new[] { $"distractor at {At(enemies[0])}", $"grenade at {At(enemies[0])}" }, launches.Select(l => l.text));
+        var (rig, enemies) = Finale(1, (SavedKeys.Distractor, 1), (SavedKeys.Grenade, 1));
+        var launches = Launches(rig, 0.5f);
+        Assert.Equal(new (string, GameObject?)[] { ("Distractor", enemies[0]), ("Grenade", enemies[0]) }, launches.Select(l => (l.gadget, l.target)));
     }
 
     [Fact]
@@ -192,27 +203,38 @@ public class CharacterModelTests
         var targets = new HashSet<string>();
         for (int seed = 0; seed < 12; seed++)
         {
-            var (rig, launches, enemies) = Finale(3, (SavedKeys.Distractor, 1), (SavedKeys.Grenade, 1));
+            var (rig, enemies) = Finale(3, (SavedKeys.Distractor, 1), (SavedKeys.Grenade, 1));
             rig.World.Random.Reseed(seed);
-            rig.Body.Skills();
-            rig.Host.StepSeconds(0.5f);
-            Assert.Equal(2, launches.Count);
-            string distracted = launches[0].text["distractor at ".Length..];
-            string bombed = launches[1].text["grenade at ".Length..];
-            Assert.NotEqual(distracted, bombed);
-            Assert.Contains(distracted, enemies.Select(At));
-            targets.Add(distracted);
+            var launches = Launches(rig, 0.5f);
+            Assert.Equal(new[] { "Distractor", "Grenade" }, launches.Select(l => l.gadget));
+            var distracted = launches[0].target!;
+            Assert.NotEqual(distracted, launches[1].target);
+            Assert.Contains(distracted, enemies);
+            targets.Add(distracted.Name);
         }
         Assert.True(targets.Count > 1);
     }
 
     [Fact]
-    public void A_grenade_alone_is_thrown_without_a_target()
+    public void A_grenade_alone_goes_to_one_of_the_standing_guards()
     {
-        var (rig, launches, _) = Finale(2, (SavedKeys.Grenade, 1));
-        rig.Body.Skills();
-        rig.Host.StepSeconds(0.5f);
-        Assert.Equal(new[] { "grenade" }, launches.Select(l => l.text));
+        var (rig, enemies) = Finale(2, (SavedKeys.Grenade, 1));
+        var launches = Launches(rig, 0.5f);
+        Assert.Equal("Grenade", Assert.Single(launches).gadget);
+        Assert.Contains(launches[0].target!, enemies);
+    }
+
+    [Fact]
+    public void The_gadget_routine_passes_over_gunmen_left_on_the_track_and_dead_guards()
+    {
+        var (rig, enemies) = Finale(2, (SavedKeys.Distractor, 1), (SavedKeys.Grenade, 1));
+        var gunman = rig.World.Create("Gunman");
+        gunman.Tag = Tags.Enemy;
+        gunman.AddComponent<EnemyInLevel>();
+        gunman.AddComponent<EnemyHealth>();
+        enemies[0].GetComponent<EnemyHealth>()!.health = 0f;
+        var launches = Launches(rig, 0.5f);
+        Assert.Equal(new GameObject?[] { enemies[1], enemies[1] }, launches.Select(l => l.target));
     }
 
     // ---- Kill camera -----------------------------------------------------------------------------------------
@@ -223,7 +245,7 @@ public class CharacterModelTests
     [InlineData(2, 6f, false)]
     public void The_kill_camera_starts_only_on_the_last_live_guard_that_one_plain_bullet_kills(int live, float health, bool starts)
     {
-        var (rig, _, enemies) = Finale(2);
+        var (rig, enemies) = Finale(2);
         enemies[0].GetComponent<EnemyHealth>()!.health = health;
         enemies[1].GetComponent<EnemyHealth>()!.health = live == 2 ? 50f : 0f;
         var runner = rig.World.Create("Runner").AddComponent<PlayerMovement>();
@@ -237,7 +259,7 @@ public class CharacterModelTests
     [InlineData(1, false)]
     public void A_left_hand_shot_starts_the_kill_camera_unless_it_empties_the_clip(int inClip, bool starts)
     {
-        var (rig, _, enemies) = Finale(1);
+        var (rig, enemies) = Finale(1);
         enemies[0].GetComponent<EnemyHealth>()!.health = 6f;
         rig.World.Create("Runner").AddComponent<PlayerMovement>().currentTarget = enemies[0];
         rig.Ammo.currentAmmo = inClip;
