@@ -50,6 +50,26 @@ public class EnemyHealthTests
         Assert.Equal(5, rig.World.Settings.GetInt(SavedKeys.KillCount, 0));
     }
 
+    [Fact]
+    public void Damage_arriving_at_a_dead_guard_does_not_kill_it_again()
+    {
+        var rig = new EnemyRig();
+        var guard = rig.Guard(new Vector3(0f, 0f, 20f), health: 10f);
+        var life = guard.GetComponent<EnemyHealth>()!;
+        life.Damage(10f);
+        var gun = guard.gun!.GetComponent<Rigidbody>()!;
+        var thrown = gun.Velocity;
+
+        // A late grenade, then a turret's round.
+        life.Damage(10f);
+        life.Damage(30f);
+        Assert.Equal(0f, life.health);
+        Assert.Equal(thrown, gun.Velocity);
+        Assert.Equal(1, rig.World.Settings.GetInt(SavedKeys.KillCount, 0));
+        rig.Host.StepSeconds(1.2f);
+        Assert.Single(rig.World.Objects.FindObjectsOfType<Money>());
+    }
+
     [Theory]
     [InlineData(30f, true)]
     [InlineData(31f, false)]

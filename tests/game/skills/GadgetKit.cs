@@ -16,6 +16,7 @@ public static class GadgetKit
         launcher.distractor = Ball(w, "Distractor");
         var noise = launcher.distractor.AddComponent<Distractor>();
         noise.audio = launcher.distractor.AddComponent<AudioPlayer>();
+        noise.audio.Clip = new AudioClip("Lure", new float[4410], 44100);
         launcher.grenade = Grenade(w);
         launcher.toxicBomb = Ball(w, "ToxicBomb");
         launcher.toxicBomb.AddComponent<ToxicBomb>().particleObj = Effect(w, "Cloud");
