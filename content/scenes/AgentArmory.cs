@@ -6,8 +6,8 @@ namespace Dossier.Content;
 
 /// <summary>
 /// Arms the agent: the bullet and shell pools, the shooter on the runner, the armed body and its clip on the
-/// model (beside the animator whose events fire them), the guns in both hands, the effects, the upgrade banner
-/// and the bonus rifle's countdown bar.
+/// model (beside the animator whose events fire them), the guns in both hands, the effects, the gadget launcher,
+/// the upgrade banner and the bonus rifle's countdown bar.
 /// </summary>
 public static class AgentArmory
 {
@@ -33,9 +33,6 @@ public static class AgentArmory
         var gear = new AgentGear(CountdownBar(world, runner), text, bannerAnimator, new List<GameObject>(), new List<GameObject>());
         AmmoHud.Build(world, hud, AmmoSlots, gear.AmmoIcons, gear.AmmoFlashes);
         foreach (var model in models) ArmModel(world, model, library, gear);
-        var launcher = world.Create("PlayerSkill").AddComponent<PlayerSkill>();
-        launcher.audio = launcher.GameObject.AddComponent<AudioPlayer>();
-        launcher.skillSFX = SkillSounds.Gain;
     }
 
     private static void ArmModel(World world, GameObject model, TemplateLibrary library, AgentGear gear)
@@ -48,6 +45,24 @@ public static class AgentArmory
         body.upgradeText = gear.BannerText;
         body.upgradeAnim = gear.BannerAnimator;
         Ammo(world, model, library, rightHold, leftHold, gear);
+        Launcher(world, model, library, leftHold);
+    }
+
+    /// <summary>
+    /// The gadget launcher on the model, so the one shown throws from its own free hand; it aims from the model's
+    /// root, which stands where the agent does.
+    /// </summary>
+    private static void Launcher(World world, GameObject model, TemplateLibrary library, Transform leftHold)
+    {
+        var launcher = model.AddComponent<PlayerSkill>();
+        launcher.throwPoint = Point(world, "ThrowPoint", leftHold, Vector3.Zero);
+        launcher.distractor = library.Find(GadgetTemplates.Distractor);
+        launcher.grenade = library.Find(GadgetTemplates.Grenade);
+        launcher.toxicBomb = library.Find(GadgetTemplates.ToxicBomb);
+        launcher.drone = library.Find(GadgetTemplates.Drone);
+        launcher.minigun = library.Find(GadgetTemplates.Minigun);
+        launcher.audio = Sound(model, null);
+        launcher.skillSFX = SkillSounds.Gain;
     }
 
     private static void Pools(World world, TemplateLibrary library)

@@ -14,6 +14,7 @@ public static class ChapterScene
         var library = new TemplateLibrary();
         WeaponTemplates.AddTo(world, library);
         LayoutTemplates.AddTo(world, library);
+        GadgetTemplates.AddTo(world, library);
         SceneDressing.Ground(world, -40f, 220f);
 
         var (runner, models) = Agent(world);
@@ -24,6 +25,7 @@ public static class ChapterScene
         manager.levelEndComponent = world.Create("LevelEnd").AddComponent<LevelComponent>();
         manager.levels = ChapterLayouts.Tracks(chapter, library, world.Log);
         manager.levelEnds = ChapterLayouts.Ends(chapter, library, world.Log);
+        GadgetTemplates.PlaceTurret(library.Find(GadgetTemplates.Minigun)!, manager.levelEnds, world.Log);
         var hud = GameHud.Build(world, manager);
         MissionScreens.Build(world, manager, chapter);
         AgentArmory.Arm(world, runner, models, library, hud);
