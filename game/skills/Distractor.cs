@@ -9,7 +9,7 @@ namespace Dossier.Game;
 /// </summary>
 public sealed class Distractor : RestingGadget
 {
-    public const string SoundTrigger = "Sound";
+    [AnimatorTrigger] public const string SoundTrigger = "Sound";
     private const float Lifetime = 8f;
 
     public Animator? animator;

@@ -14,8 +14,11 @@ public sealed class Minigun : Behaviour
     private const float MuzzleLinger = 1.2f;
     private const string NoEnemyWarning = "Atılacak düşman bulunamadı!";
 
-    /// <summary>Where the turret settles relative to its end area: the default spot, seen from chapter 1's first arena.</summary>
-    public static readonly Vector3 EndAreaOffset = new(6.76f, 1.282f, 3f);
+    /// <summary>
+    /// Where the turret settles relative to its end area. The default spot lies 6.76 to the side, just outside the
+    /// end-fight camera's view, so the turret stands nearer, in front of the guards and in sight, clear of the props.
+    /// </summary>
+    public static readonly Vector3 EndAreaOffset = new(2.5f, 1.282f, -8f);
 
     public Vector3 finalWorldPosition = new(6.76f, 1.282f, 163f);
     public float deployDuration = 1.5f;

@@ -144,7 +144,8 @@ public class GadgetFightTests
         fight.HoldFire();
         Assert.True(fight.Host.StepUntil(() => fight.Live<Minigun>() is { deployed: true }, 60 * 6), "the turret never settled");
         var turret = fight.Live<Minigun>()!;
-        Assert.Equal(new Vector3(6.76f, 1.282f, 163f), turret.Transform.Position);
+        // Chapter 1's arenas stand at z 160.
+        Assert.Equal(new Vector3(0f, 0f, 160f) + Minigun.EndAreaOffset, turret.Transform.Position);
         Assert.True(fight.Host.StepUntil(() => fight.Guards.Any(g => g.health <= 0f), 60 * 10), "the turret killed nobody");
         Assert.True(turret.fireParticle!.IsPlaying);
         var killed = fight.Guards.First(g => g.health <= 0f);

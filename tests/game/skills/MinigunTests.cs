@@ -125,17 +125,18 @@ public class MinigunTests
     }
 
     [Theory]
-    [InlineData(false, 6.76f, 1.282f, 163f)]
-    [InlineData(true, 16.76f, 1.282f, 403f)]
-    public void The_turret_settles_beside_its_end_area_and_by_default_at_the_first_arenas_spot(bool placed, float x, float y, float z)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_turret_settles_beside_its_end_area_and_by_default_at_the_first_arenas_spot(bool placed)
     {
         var rig = new DeployRig();
         var turret = rig.World.Instantiate(rig.MinigunTemplate.GameObject, DeployRig.Hand, Quaternion.Identity).GetComponent<Minigun>()!;
-        if (placed) turret.SetEndArea(new Vector3(10f, 0f, 400f));
+        var endArea = new Vector3(10f, 0f, 400f);
+        if (placed) turret.SetEndArea(endArea);
         rig.Host.StepSeconds(1.6f);
 
         Assert.True(turret.deployed);
-        Assert.Equal(new Vector3(x, y, z), turret.Transform.Position);
+        Assert.Equal(placed ? endArea + Minigun.EndAreaOffset : new Vector3(6.76f, 1.282f, 163f), turret.Transform.Position);
     }
 
     [Fact]
