@@ -65,12 +65,14 @@ public static class GadgetTemplates
         var t = world.CreateTemplate(Drone);
         var drone = t.AddComponent<Game.Drone>();
         drone.bulletTemplate = round;
+        // The end-fight camera hangs a few metres over the agent: a climb of 3 from the hand would fill its view.
+        drone.takeoffHeight = 1.8f;
         drone.audio = Sound(t, GadgetSounds.DroneShot, 0.7f);
         var hum = Sound(t, GadgetSounds.PropellerHum, 0.35f);
         hum.Loop = true;
         hum.PlayOnAwake = true;
         var frame = world.Create("Frame", t.Transform);
-        frame.Transform.LocalScale = new Vector3(1.3f);
+        frame.Transform.LocalScale = new Vector3(1.1f);
         Renderers.On(frame, DroneArt.Frame, Renderers.White("Drone"));
         int index = 0;
         foreach (var hub in DroneArt.Rotors())
