@@ -72,7 +72,7 @@ public static class GadgetTemplates
         hum.Loop = true;
         hum.PlayOnAwake = true;
         var frame = world.Create("Frame", t.Transform);
-        frame.Transform.LocalScale = new Vector3(1.1f);
+        frame.Transform.LocalScale = new Vector3(0.85f);
         Renderers.On(frame, DroneArt.Frame, Renderers.White("Drone"));
         int index = 0;
         foreach (var hub in DroneArt.Rotors())
