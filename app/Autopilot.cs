@@ -109,7 +109,8 @@ public sealed class Autopilot
     /// </summary>
     private (Button control, Vector2 at)? MenuPress(World world)
     {
-        if (world.Objects.FindObjectOfType<MenuButtons>() == null) return null;
+        // Scene 0 is the menu; a search for its tab bar would walk every object each frame.
+        if (world.Scenes.ActiveScene != 0) return null;
         buying = shopped ? null : MenuShopper.Cheapest(world.Settings);
         if (buying is { } buy)
         {
