@@ -11,6 +11,9 @@ public static class Program
     /// <summary>An autoplayed headless run ends back in the menu after its result screen, or after an hour of play at the latest.</summary>
     public const int AutoplayFrameCap = 60 * 60 * 60;
 
+    /// <summary>The exit code when another copy of the game holds the data directory.</summary>
+    public const int ExitDataInUse = 3;
+
     public static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, out var error);
@@ -26,6 +29,12 @@ public static class Program
     public static int Run(CommandLine options, TextWriter? report = null)
     {
         var dataDir = DataDirectory.Resolve(options.DataDir);
+        using var dataLock = DataLock.Take(dataDir);
+        if (dataLock.HeldElsewhere)
+        {
+            Console.Error.WriteLine($"dossier: another copy of the game is running with the saves in {dataDir}; close it first, or give this one its own --data-dir");
+            return ExitDataInUse;
+        }
         var log = new Log();
         log.AddSink(Log.ConsoleSink);
         using var logFile = OpenLogFile(dataDir, log);

@@ -44,7 +44,14 @@ public sealed class GameManager : Behaviour
         // A resumed run already carries the upgrades in its stored stats, with what it has gained since.
         if (RunState.IsFresh(Settings)) SetCharacterStats();
         SetCritDamage();
+        if (DraftOwed) ReopenDraft();
     }
+
+    /// <summary>
+    /// The level built at the start was won before the game was closed, and its skill draft not yet chosen: the
+    /// run goes on from the draft, not from before the win.
+    /// </summary>
+    public bool DraftOwed => Settings.GetInt(SavedKeys.LevelWon, 0) == 1;
 
     public void StartLevel()
     {
@@ -62,6 +69,7 @@ public sealed class GameManager : Behaviour
         if (levelId > levels.Length - 1) levelId = 0;
         Settings.SetInt(SavedKeys.Level, levelId);
         Settings.SetInt(SavedKeys.LevelEnd, levelEndId);
+        Settings.DeleteKey(SavedKeys.LevelWon);
         BuildCurrentLevel();
         UpdateTargetCount();
         vibrationObj?.SetActive(true);
@@ -83,6 +91,7 @@ public sealed class GameManager : Behaviour
             LevelComplete.Instance?.OpenSuccessScreen();
             return;
         }
+        Settings.SetInt(SavedKeys.LevelWon, 1);
         skillScreen?.SetActive(true);
     }
 
@@ -95,6 +104,20 @@ public sealed class GameManager : Behaviour
     }
 
     public int GetExperience() => levelId * 10 + 10;
+
+    /// <summary>The tap-to-play panel and the haptics switch stay down, as after a win; the draft opens once every script of the scene has started.</summary>
+    private void ReopenDraft()
+    {
+        UI?.SetActive(false);
+        vibrationObj?.SetActive(false);
+        StartRoutine(OpenDraftNextFrame());
+    }
+
+    private IEnumerator OpenDraftNextFrame()
+    {
+        yield return null;
+        skillScreen?.SetActive(true);
+    }
 
     private IEnumerator ProcessToNextLevel(float waitTime)
     {

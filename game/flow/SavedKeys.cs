@@ -29,11 +29,14 @@ public static class SavedKeys
     public const string TripleIntel = "TripleIntel";
     public const string DualShot = "DualShot";
     public const string LifeSteal = "LifeSteal";
+    // Also wiped with the run, so that closing the game loses nothing of it: the files held, and a won level
+    // whose skill draft is still to be chosen.
+    public const string Files = "Files";
+    public const string LevelWon = "LevelWon";
 
     // Persistent: never deleted.
     public const string ChapterId = "ChapterId";
     public const string Coin = "Coin";
-    public const string Files = "Files";
     public const string KillCount = "KillCount";
     public const string Level2Try = "Level2Try";
     public const string GainExp = "GainExp";
@@ -61,7 +64,7 @@ public static class SavedKeys
     [
         LevelEnd, Level, Health, MaxHealth, Stealth, Rate, FireRate, Range, Power, BarValue, BarTarget, BarLevel,
         AmmoLevel, Distractor, Skill, Silent, ToxicBomb, Grenade, Drone, Minigun, Projectile, DoubleIntel,
-        TripleIntel, DualShot, LifeSteal,
+        TripleIntel, DualShot, LifeSteal, Files, LevelWon,
     ];
 
     public static string UpgradeLevel(string upgradeType) => upgradeType + "_Level";

@@ -4,8 +4,9 @@ using Dossier.Engine;
 namespace Dossier.Game;
 
 /// <summary>
-/// The files the agent holds in this game scene: collected sheets add to them, the skill draft spends them.
-/// Every scene starts from the saved count, which the game itself never writes.
+/// The files the agent holds in this run: collected sheets add to them, the skill draft spends them.
+/// The count is saved as it changes, so a run resumed after closing the game keeps its files; the run's wipe
+/// clears it, so a new run starts at 0.
 /// </summary>
 public sealed class PlayerFiles : Behaviour
 {
@@ -29,17 +30,23 @@ public sealed class PlayerFiles : Behaviour
     public void AddFile(int count)
     {
         files += count;
-        WriteLabel();
+        Changed();
     }
 
     /// <summary>Takes the files off whatever the count; the buyer checks the price first.</summary>
     public void SpendFile(int count)
     {
         files -= count;
-        WriteLabel();
+        Changed();
     }
 
     public int GetCount() => files;
+
+    private void Changed()
+    {
+        Settings.SetInt(SavedKeys.Files, files);
+        WriteLabel();
+    }
 
     private void WriteLabel()
     {

@@ -65,6 +65,8 @@ public sealed class TargetUIManager : Behaviour
         BuildList();
         if (currentTargetIndex != 0 && Content() is { } content)
             content.AnchoredPosition = content.AnchoredPosition with { Y = currentTargetIndex * -InstantStep };
+        // A run resumed at a won level's draft shows the list when the draft leads on to the next target.
+        if (GameManager.Instance is { DraftOwed: true }) return;
         StartRoutine(FadeIn());
         StartRoutine(FadeOut(StartShowSeconds));
     }

@@ -119,6 +119,38 @@ public class ChapterSceneTests
         AssertAgent(health: 100f, maxHealth: 120f);
     }
 
+    /// <summary>
+    /// Quitting at a won level's skill draft: the next start opens the draft again with the files the run held, keeps
+    /// the start panel and the target list down until the draft is chosen, and then goes on to the next level.
+    /// </summary>
+    [Fact]
+    public void A_run_closed_at_a_won_levels_draft_reopens_at_the_draft_with_its_files()
+    {
+        var settings = new SavedSettings();
+        settings.SetInt(SavedKeys.FirstPlay, 1);
+        var host = Boot(1, settings);
+        PlayerFiles.Instance!.AddFile(12);
+        GameManager.Instance!.LevelSuccess();
+        host.Step();
+        Assert.Equal(1, settings.GetInt(SavedKeys.LevelWon, 0));
+
+        host = Boot(1, settings);
+        var manager = GameManager.Instance!;
+        host.Step();
+        Assert.True(manager.skillScreen!.ActiveSelf);
+        Assert.Equal(12, PlayerFiles.Instance!.files);
+        host.StepSeconds(4f);
+        Assert.False(manager.UI!.ActiveSelf);
+        Assert.False(manager.targerManager!.scrollView!.ActiveSelf);
+        var draft = manager.skillScreen.GetComponent<SkillManager>()!;
+        draft.PurchaseSkill(1);
+        draft.CloseSkillScreen();
+        host.StepSeconds(4f);
+        Assert.Equal(1, manager.levelId);
+        Assert.False(settings.HasKey(SavedKeys.LevelWon));
+        NoErrors(host);
+    }
+
     /// <summary>The stats the shop above gives, with the health the run has come to.</summary>
     private static void AssertAgent(float health, float maxHealth)
     {

@@ -74,7 +74,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Retry_wipes_the_25_run_keys_in_order_keeps_the_rest_and_loads_the_menu()
+    public void Retry_wipes_the_run_keys_in_order_keeps_the_rest_and_loads_the_menu()
     {
         var chapter = new TestChapter();
         var settings = chapter.World.Settings;
@@ -88,9 +88,11 @@ public class GameManagerTests
         foreach (var key in survivors) settings.SetInt(key, 7);
         chapter.Manager.Retry();
         chapter.Host.Step();
-        Assert.Equal(25, SavedKeys.RunScoped.Count);
+        // The 25 keys of a run's stats and skills, then the files held and a won level's owed draft.
+        Assert.Equal(27, SavedKeys.RunScoped.Count);
         Assert.Equal("LevelEnd", SavedKeys.RunScoped[0]);
-        Assert.Equal("LifeSteal", SavedKeys.RunScoped[^1]);
+        Assert.Equal("LifeSteal", SavedKeys.RunScoped[24]);
+        Assert.Equal(["Files", "LevelWon"], SavedKeys.RunScoped.Skip(25));
         Assert.All(SavedKeys.RunScoped, k => Assert.False(settings.HasKey(k), k));
         Assert.All(survivors, k => Assert.Equal(7, settings.GetInt(k, 0)));
         Assert.Equal(0, chapter.World.Scenes.ActiveScene);

@@ -20,7 +20,7 @@ public class FilesTests
     [InlineData(7, 3, 4)]
     [InlineData(7, 10, -3)]
     [InlineData(0, 0, 0)]
-    public void The_count_starts_from_the_saved_files_and_spending_takes_whatever_it_is_given(int saved, int spent, int left)
+    public void The_count_starts_from_the_saved_files_and_spending_takes_whatever_it_is_given_and_saves_it(int saved, int spent, int left)
     {
         var settings = new SavedSettings();
         if (saved != 0) settings.SetInt(SavedKeys.Files, saved);
@@ -29,6 +29,8 @@ public class FilesTests
         rig.Files.SpendFile(spent);
         Assert.Equal(left, rig.Files.files);
         Assert.Equal(left.ToString(), rig.Files.text.Text);
-        Assert.Equal(saved, rig.Host.Saved.GetInt(SavedKeys.Files, 0));
+        Assert.Equal(left, rig.Host.Saved.GetInt(SavedKeys.Files, 0));
+        rig.Files.AddFile(5);
+        Assert.Equal(left + 5, rig.Host.Saved.GetInt(SavedKeys.Files, 0));
     }
 }
