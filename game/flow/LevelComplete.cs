@@ -27,14 +27,17 @@ public sealed class LevelComplete : Behaviour
 
     protected override void OnDestroy() => SingleInstance.Release(ref s_Instance, this);
 
+    /// <summary>A run ends one way: once one result screen has shown, the other never opens.</summary>
     public void OpenSuccessScreen()
     {
+        if (failScreen is { ActiveSelf: true }) return;
         successScreen?.SetActive(true);
         ShowResults(successMoneyText, successExpText, chapterDone: true);
     }
 
     public void OpenFailScreen()
     {
+        if (successScreen is { ActiveSelf: true }) return;
         failScreen?.SetActive(true);
         ShowResults(failMoneyText, failExpText, chapterDone: false);
     }

@@ -117,6 +117,7 @@ public sealed class PlayerMovement : Behaviour
     public void ResetPlayer()
     {
         move = moveToEnemy = isDead = hasReachedEnemy = levelEnded = false;
+        SetVolume(true);
         PlayerSkill.Instance?.DestroyItems();
         AmmoManager.Instance?.Reload();
         if (SecondWeaponActive)
@@ -131,11 +132,18 @@ public sealed class PlayerMovement : Behaviour
         RequestState(AnimState.Idle);
     }
 
+    /// <summary>A dying agent stops, and its contact volume goes off: it collects nothing and no station sees it pass.</summary>
     public void Dead()
     {
         move = false;
         isDead = true;
         moveToEnemy = false;
+        SetVolume(false);
+    }
+
+    private void SetVolume(bool on)
+    {
+        if (GetComponent<BoxCollider>() is { } volume) volume.Enabled = on;
     }
 
     public void KickBack() => StartRoutine(KickBackRoutine());
