@@ -59,8 +59,11 @@ public sealed class PlayerHealth : Behaviour
         WriteStealth();
         // A run closed while its agent was dying is lost: the death plays out again once every script of the
         // scene has started, and ends on the fail screen as it would have.
-        if (Settings.HasKey(SavedKeys.Health) && health <= 0f) StartRoutine(DieOnFirstFrame());
+        if (SavedDead(Settings)) StartRoutine(DieOnFirstFrame());
     }
+
+    /// <summary>The run was saved while its agent was dying.</summary>
+    public static bool SavedDead(SavedSettings settings) => settings.HasKey(SavedKeys.Health) && settings.GetFloat(SavedKeys.Health, 1f) <= 0f;
 
     /// <summary>
     /// The level is decided once its last guard is down: a shot still in flight then can no longer kill the agent,

@@ -65,8 +65,9 @@ public sealed class TargetUIManager : Behaviour
         BuildList();
         if (currentTargetIndex != 0 && Content() is { } content)
             content.AnchoredPosition = content.AnchoredPosition with { Y = currentTargetIndex * -InstantStep };
-        // A run resumed at a won level's draft shows the list when the draft leads on to the next target.
-        if (GameManager.Instance is { DraftOwed: true }) return;
+        // A run resumed at a won level's draft shows the list when the draft leads on to the next target; one
+        // saved during its agent's death goes on to the fail screen.
+        if (GameManager.Instance is { DraftOwed: true } || PlayerHealth.SavedDead(Settings)) return;
         StartRoutine(FadeIn());
         StartRoutine(FadeOut(StartShowSeconds));
     }

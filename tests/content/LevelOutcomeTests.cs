@@ -106,6 +106,7 @@ public class LevelOutcomeTests
         Assert.False(runner.move);
         Assert.False(runner.GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(CameraMode.DeathCam, CameraFollow.Instance!.GetCurrenCamera());
+        Assert.False(GameManager.Instance!.targerManager!.scrollView!.ActiveSelf);
         agent.DamagePlayer(5f);
         Assert.Equal(0f, agent.health);
         host.StepSeconds(3.5f);
