@@ -62,7 +62,7 @@ public sealed class Autopilot
     private void Steer(World world, PlayerMovement runner)
     {
         var agent = runner.Transform.Position;
-        float desired = Math.Clamp(lanes.Choose(world, agent), runner.minX + 0.3f, runner.maxX - 0.3f);
+        float desired = Math.Clamp(lanes.Choose(agent), runner.minX + 0.3f, runner.maxX - 0.3f);
         // How far the agent moves this frame per unit of drag: the runner eases 14 % of the way to its drag target.
         float perUnit = 0.14f * runner.mouseSideSpeed * MathF.Max(world.Time.DeltaTime, 1e-4f);
         float drag = Math.Clamp(Gain * (desired - agent.X) / perUnit, -MaxDragPerFrame, MaxDragPerFrame);
