@@ -89,7 +89,7 @@ public static class ChapterPictures
             .Add(SpriteShape.Line(new Vector2(0.7f, 0.36f), new Vector2(0.7f, 0.66f), 0.008f, Silhouette))
             .Add(SpriteShape.Line(new Vector2(0.66f, 0.58f), new Vector2(0.74f, 0.58f), 0.006f, Silhouette))
             .Add(SpriteShape.Circle(new Vector2(0.7f, 0.67f), 0.012f, MissionSprites.Marker));
-        foreach (var (x, h) in new[] { (0.08f, 0.3f), (0.18f, 0.24f), (0.86f, 0.28f), (0.95f, 0.22f) })
+        foreach (var (x, h) in new[] { (0.1f, 0.3f), (0.2f, 0.24f), (0.86f, 0.28f), (0.93f, 0.22f) })
             Pine(sprite, x, h);
         Ground(sprite, Color.Hex("#C9D3DE"));
         return Marked(sprite, new Vector2(0.56f, 0.46f));
