@@ -35,7 +35,7 @@ public static class ChapterPictures
         return Marked(sprite, new Vector2(0.5f, 0.82f));
     }
 
-    /// <summary>The embassy at dusk: a stone front with columns under a pediment and a flag on top.</summary>
+    /// <summary>The embassy at dusk: a stone front with columns under a pediment, a flag on top, hedges and a railing before it.</summary>
     public static Sprite Embassy()
     {
         var sprite = Sky("Embassy", Dusk, Color.Hex("#F7C98B"));
@@ -50,6 +50,14 @@ public static class ChapterPictures
             sprite.Add(SpriteShape.Rect(new Vector2(x, 0.22f), new Vector2(x + 0.035f, 0.54f), Stone.Scaled(1.12f)));
         }
         Ground(sprite, Color.Hex("#5A6B3E"));
+        var hedge = Color.Hex("#3E5A2E");
+        sprite.Add(SpriteShape.RoundedRect(new Vector2(0.03f, 0.12f), new Vector2(0.17f, 0.25f), 0.05f, hedge))
+            .Add(SpriteShape.RoundedRect(new Vector2(0.83f, 0.12f), new Vector2(0.97f, 0.25f), 0.05f, hedge))
+            .Add(SpriteShape.Line(new Vector2(0f, 0.1f), new Vector2(0.42f, 0.1f), 0.01f, Silhouette))
+            .Add(SpriteShape.Line(new Vector2(0.58f, 0.1f), new Vector2(1f, 0.1f), 0.01f, Silhouette));
+        for (float x = 0.02f; x < 1f; x += 0.04f)
+            if (x is < 0.42f or > 0.58f)
+                sprite.Add(SpriteShape.Line(new Vector2(x, 0.02f), new Vector2(x, 0.12f), 0.006f, Silhouette));
         return Marked(sprite, new Vector2(0.5f, 0.4f));
     }
 
