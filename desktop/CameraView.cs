@@ -13,6 +13,7 @@ internal readonly struct CameraView
     public CameraView(Camera camera, Viewport viewport, Vector2 shake)
     {
         var t = camera.Transform;
+        CullingMask = camera.CullingMask;
         Forward = t.Forward;
         Up = t.Up;
         Right = t.Right;
@@ -25,6 +26,8 @@ internal readonly struct CameraView
     }
 
     public Vector3 Position { get; }
+    /// <summary>The layers the camera draws.</summary>
+    public int CullingMask { get; }
     public Vector3 Forward { get; }
     public Vector3 Up { get; }
     public Vector3 Right { get; }
@@ -43,6 +46,8 @@ internal readonly struct CameraView
     /// <summary>Projection matrix in raylib's convention for the letterboxed picture's aspect.</summary>
     public Matrix4x4 GlProjection =>
         Raymath.MatrixPerspective(FieldOfView * Rotations.Deg2Rad, Viewport.Width / (double)Viewport.Height, Near, Far);
+
+    public bool Draws(GameObject go) => LayerMask.Includes(CullingMask, go.Layer);
 
     /// <summary>Depth of a world point along the view direction.</summary>
     public float Depth(Vector3 world) => Vector3.Dot(world - Position, Forward);

@@ -125,9 +125,9 @@ public class EnemyTemplatesTests
     }
 
     [Fact]
-    public void Every_shot_event_of_the_enemies_is_answered_by_the_model_and_the_firing_loops_fire()
+    public void Every_event_of_the_enemies_is_answered_by_the_model_or_the_ragdoll_and_the_firing_loops_fire()
     {
-        static bool Answers(string operation) => new[] { typeof(EnemyCharacterControl), typeof(SoundCue) }
+        static bool Answers(string operation) => new[] { typeof(EnemyCharacterControl), typeof(SoundCue), typeof(EnemyRagdoll) }
             .Any(t => t.GetMethod(operation, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) != null);
         foreach (var controller in new[] { EnemyAnimations.Guard, EnemyAnimations.Gunman, EnemyEye.Controller })
             Assert.All(controller.EventNames, e => Assert.True(Answers(e), $"{controller.Name}: {e}"));
