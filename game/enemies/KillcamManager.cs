@@ -84,9 +84,15 @@ public sealed class KillcamManager : Behaviour
         };
     }
 
-    /// <summary>The middle of the enemy's body volume, the point the guard's view keeps in the centre.</summary>
-    public static Vector3 Middle(Transform enemy) =>
-        enemy.GameObject.GetComponent<Collider>() is { } volume ? volume.Bounds.Center : enemy.TransformPoint(DefaultMiddle);
+    /// <summary>
+    /// The enemy's middle, the point the guard's view keeps in the centre: its hips, which stay in the middle of the
+    /// body as it falls whichever way; without a ragdoll, the middle of its body volume.
+    /// </summary>
+    public static Vector3 Middle(Transform enemy)
+    {
+        if (enemy.GameObject.GetComponent<EnemyRagdoll>()?.mainRb is { IsDestroyed: false } hips) return hips.Transform.Position;
+        return enemy.GameObject.GetComponent<Collider>() is { } volume ? volume.Bounds.Center : enemy.TransformPoint(DefaultMiddle);
+    }
 
     /// <summary>Whether the bullet has flown more than <see cref="PassMargin"/> beyond the enemy's middle.</summary>
     public static bool HasPassed(Projectile shot, Transform enemy)
@@ -130,10 +136,21 @@ public sealed class KillcamManager : Behaviour
             if (Random.Value < EnemyViewChance) from = ViewPoint(targetEnemy, Random.Value < 0.5f ? 1f : -1f);
             Frame(targetEnemy, from);
         }
-        yield return Wait.Seconds(EnemyViewHold);
+        yield return Watch(EnemyViewHold);
         Time.TimeScale = 1f;
-        yield return Wait.Seconds(FullSpeedHold);
+        yield return Watch(FullSpeedHold);
         ExitKillcam();
+    }
+
+    /// <summary>Waits <paramref name="seconds"/> of game time, the camera turning to follow the falling body.</summary>
+    private IEnumerator Watch(float seconds)
+    {
+        for (float elapsed = 0f; elapsed < seconds; elapsed += Time.DeltaTime)
+        {
+            if (targetEnemy is { IsDestroyed: false } enemy && killcamCamera != null)
+                killcamCamera.Transform.Rotation = Rotations.LookRotation(Middle(enemy) - killcamCamera.Transform.Position);
+            yield return null;
+        }
     }
 
     /// <summary>
