@@ -140,6 +140,28 @@ public class KillcamTests
         Assert.InRange(front / (float)(front + back), 0.42f, 0.58f);
     }
 
+    [Theory]
+    [InlineData(-1.5f, 1.4f)]
+    [InlineData(1.2f, 0.9f)]
+    [InlineData(0f, 3f)]
+    public void A_bullet_that_flies_past_its_guard_ends_the_ride_soon_after_and_the_camera_stays_by_the_guard(float beside, float height)
+    {
+        var scene = new Scene();
+        var from = new Vector3(0f, 1.4f, 0f);
+        var bullet = scene.Bullet(from, scene.Enemy.Position + new Vector3(beside, height, 0f) - from, 4f);
+        scene.Manager.StartKillcam(bullet.GameObject, scene.Enemy);
+        var middle = KillcamManager.Middle(scene.Enemy);
+        var heading = bullet.direction;
+
+        Assert.True(scene.Host.StepUntil(() => Vector3.Dot(bullet.Transform.Position - middle, heading) > 0f, 600));
+        float passedAt = scene.World.Time.GameTime;
+        Assert.True(scene.Host.StepUntil(() => scene.FramesEnemy(), 600));
+        float late = scene.World.Time.GameTime - passedAt;
+        Assert.InRange(late, 0f, KillcamManager.PassMargin / bullet.speed + 2 * Frame * KillcamManager.SlowMotion);
+        Assert.True(bullet.move, "the ride was meant to end on the pass, not on the flight's end");
+        Assert.True(scene.Host.StepUntil(() => !scene.Manager.isKillcamActive, 300));
+    }
+
     [Fact]
     public void Switching_the_kill_camera_off_restores_full_speed()
     {
