@@ -14,6 +14,7 @@ internal readonly struct CameraView
     {
         var frame = ViewFrame.Of(camera);
         Frame = frame with { Position = frame.Position + frame.Right * shake.X + frame.Up * shake.Y };
+        CullingMask = camera.CullingMask;
         FieldOfView = Math.Clamp(camera.FieldOfView, 1f, 179f);
         Viewport = viewport;
         FocalPixels = ScreenProjection.Focal(FieldOfView, viewport.Height);
@@ -26,6 +27,8 @@ internal readonly struct CameraView
     public Vector3 Right => Frame.Right;
     public float Near => Frame.Near;
     public float Far => Frame.Far;
+    /// <summary>The layers the camera draws.</summary>
+    public int CullingMask { get; }
 
     public float FieldOfView { get; }
     public Viewport Viewport { get; }
@@ -40,6 +43,8 @@ internal readonly struct CameraView
     /// <summary>Projection matrix in raylib's convention for the letterboxed picture's aspect.</summary>
     public Matrix4x4 GlProjection =>
         Raymath.MatrixPerspective(FieldOfView * Rotations.Deg2Rad, Viewport.Width / (double)Viewport.Height, Near, Far);
+
+    public bool Draws(GameObject go) => LayerMask.Includes(CullingMask, go.Layer);
 
     /// <summary>Depth of a world point along the view direction.</summary>
     public float Depth(Vector3 world) => Vector3.Dot(world - Position, Forward);

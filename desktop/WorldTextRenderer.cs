@@ -35,7 +35,7 @@ internal sealed class WorldTextRenderer(FontLibrary fonts)
         int count = 0;
         foreach (var label in world.Rendering.WorldTexts)
         {
-            if (string.IsNullOrEmpty(label.Text)) continue;
+            if (string.IsNullOrEmpty(label.Text) || !camera.Draws(label.GameObject)) continue;
             float pop = label.Transform.LossyScale.Y;
             if (pop <= WorldText.HiddenScale) continue;
             if (!camera.TryProject(label.Transform.Position, out var centre, out float depth) || depth >= WorldText.FadeEnd) continue;
