@@ -20,13 +20,15 @@ internal sealed class DesktopSession : IDisposable
     private readonly CameraShakeHaptics shake = new();
     private readonly AudioBackend? audio;
     private readonly FrameTimer? timer;
+    private readonly WindowPlacement? placement;
     private int appliedFrameRate = -1;
     private int loggedErrors;
 
-    public DesktopSession(World world, DesktopOptions options)
+    public DesktopSession(World world, DesktopOptions options, WindowPlacement? placement)
     {
         this.world = world;
         this.options = options;
+        this.placement = placement;
         renderer = new SceneRenderer(fonts);
         if (!renderer.IsValid) world.Log.Error("The scene shader did not compile; meshes will not draw");
         audio = AudioBackend.TryOpen(world.Log);
@@ -71,6 +73,7 @@ internal sealed class DesktopSession : IDisposable
             world.Step(delta);
             shake.Advance(delta);
             audio?.Update(world);
+            placement?.Update();
         }
         catch (Exception e)
         {
@@ -108,7 +111,7 @@ internal sealed class DesktopSession : IDisposable
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (Raylib.ExportImage(image, path)) world.Log.Info($"Screenshot written to {path}");
+            if (Raylib.ExportImage(image, path)) world.Log.Notice($"Screenshot written to {path}");
             else world.Log.Error($"Could not write the screenshot {path}");
         }
         finally
