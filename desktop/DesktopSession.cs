@@ -21,7 +21,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly AudioBackend? audio;
     private readonly FrameTimer? timer;
     private readonly WindowPlacement? placement;
-    private int appliedFrameRate = -1;
+    private readonly FramePacer pacer = new();
     private int loggedErrors;
 
     public DesktopSession(World world, DesktopOptions options, WindowPlacement? placement)
@@ -50,6 +50,7 @@ internal sealed class DesktopSession : IDisposable
             bool last = closing || (options.Frames is int cap && frame + 1 >= cap);
             RunFrame(last ? options.ScreenshotPath : null);
             if (last) return;
+            pacer.WaitForNext(FrameRate, input.Sample);
         }
     }
 
@@ -62,12 +63,11 @@ internal sealed class DesktopSession : IDisposable
 
     private void RunFrame(string? screenshotPath)
     {
-        float delta = Raylib.GetFrameTime();
+        float delta = pacer.BeginFrame();
         timer?.Add(delta);
         var view = Viewport.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         try
         {
-            ApplyFrameRate();
             input.Feed(world.Input, view);
             options.BeforeStep?.Invoke(world);
             world.Step(delta);
@@ -95,13 +95,7 @@ internal sealed class DesktopSession : IDisposable
         }
     }
 
-    private void ApplyFrameRate()
-    {
-        int rate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
-        if (rate == appliedFrameRate) return;
-        Raylib.SetTargetFPS(rate);
-        appliedFrameRate = rate;
-    }
+    private int FrameRate => world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
 
     private void Screenshot(string path)
     {
