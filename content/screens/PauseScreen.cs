@@ -13,7 +13,7 @@ public static class PauseScreen
     public const string QuitButton = "QuitButton";
     public const string QuitNote = "Quitting to the menu gives up this run; coins and upgrades stay. Close the window instead to carry on next time.";
     public const string KeyList = "Esc / P   pause, resume\nM   sound on / off\nF11 / Alt+Enter   full screen\nA, D / Left, Right   steer\nEnter / Space   the main button";
-    private static readonly Vector2 CardSize = new(900f, 1560f);
+    private static readonly Vector2 CardSize = new(900f, 1420f);
     private static readonly Vector2 ButtonSize = new(660f, 130f);
 
     /// <summary>Builds the hidden panel and the keys that open it, in a canvas of its own over the result screens.</summary>
