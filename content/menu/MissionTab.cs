@@ -34,6 +34,7 @@ public static class MissionTab
             UiRect.Top.At(0f, -750f).Sized(1000f, 110f));
         Difficulty(world, screen.Transform, display);
         var start = UiFactory.Button(world, StartButton, screen.Transform, "START", Start, UiFactory.Accent, UiFactory.Ink);
+        start.IsDefault = true;
         var loader = screen.AddComponent<LoadingScene>();
         loader.lastChapter = GameContent.LastChapter;
         start.OnClick.AddListener(loader.LoadScene);

@@ -42,7 +42,9 @@ public static class GameHud
         var panel = UiFactory.Stretched(world, "StartPanel", parent);
         var catcher = panel.AddComponent<Image>();
         catcher.Color = Color.Clear;
-        panel.AddComponent<Button>().OnClick.AddListener(manager.StartLevel);
+        var start = panel.AddComponent<Button>();
+        start.OnClick.AddListener(manager.StartLevel);
+        start.IsDefault = true;
         UiFactory.Panel(world, "Shade", panel.Transform, UiRect.Bottom.Sized(Canvas.DefaultReferenceWidth, 760), new Color(0, 0, 0, 0.22f));
         UiFactory.Panel(world, "Arrows", panel.Transform, UiRect.Bottom.At(0, 470).Sized(640, 160), Color.White,
             Sprites.Arrows(Color.White.WithAlpha(0.9f)));

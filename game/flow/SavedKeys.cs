@@ -49,6 +49,7 @@ public static class SavedKeys
     public const string FirstPlay = "FirstPlay";
     public const string Tutorial = "Tutorial";
     public const string HapticEnabled = "HapticEnabled";
+    public const string SoundEnabled = "SoundEnabled";
 
     // Menu upgrades reach the game scene as <type> + "_Value".
     public const string HealthValue = "Health_Value";
