@@ -12,6 +12,8 @@ public sealed class DesktopHost
     public const string Title = "Dossier";
     /// <summary>Returned when no window could be opened (no display, no GL).</summary>
     public const int NoWindowExitCode = 3;
+    /// <summary>Returned when the screenshot asked for could not be written.</summary>
+    public const int ScreenshotFailedExitCode = 4;
 
     /// <summary>Mesh draw calls of the last rendered frame.</summary>
     internal int LastDrawCalls { get; private set; }
@@ -44,7 +46,7 @@ public sealed class DesktopHost
             session.Run();
             LastDrawCalls = session.LastDrawCalls;
             LastVisibleRenderers = session.LastVisibleRenderers;
-            return 0;
+            return session.ScreenshotFailure == null ? 0 : ScreenshotFailedExitCode;
         }
         finally
         {
