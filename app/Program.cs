@@ -28,8 +28,11 @@ public static class Program
         return Run(options);
     }
 
-    /// <summary>Runs the game; an autoplayed headless session writes its runs' lines to <paramref name="report"/> (standard output).</summary>
-    public static int Run(CommandLine options, TextWriter? report = null)
+    /// <summary>
+    /// Runs the game; an autoplayed headless session writes its runs' lines to <paramref name="report"/> (standard output).
+    /// <paramref name="started"/> sees the world once its first scene stands (tests break the game through it).
+    /// </summary>
+    public static int Run(CommandLine options, TextWriter? report = null, Action<World>? started = null)
     {
         var dataDir = DataDirectory.Resolve(options.DataDir);
         using var dataLock = DataLock.Take(dataDir);
@@ -61,6 +64,7 @@ public static class Program
         log.Info($"Dossier starting; saves in {dataDir}");
         if (options.Runs > 1 && !(options.Headless && options.Autoplay)) log.Warning("--runs needs --headless and --autoplay; ignored");
         world.Scenes.LoadNow(options.Scene ?? 0);
+        started?.Invoke(world);
         IReadOnlyList<string> lines = [];
         int code = options.Headless ? RunHeadless(world, options, out lines) : RunWindow(world, options);
         world.Shutdown();

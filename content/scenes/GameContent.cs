@@ -27,7 +27,7 @@ public static class GameContent
             world.Scenes.Register(n, w => ChapterScene.Build(w, n));
         }
         if (Chapters.Count == 0) world.Log.Error($"No chapter layouts found in {ChapterLayouts.Root}");
-        StoredChapter.BringIntoRange(world.Settings, LastChapter, world.Log);
+        StoredChapter.BringIntoRange(world.Settings, world.Log);
         world.Scenes.SceneLoaded += _ => NoticeStrip.Build(world);
     }
 

@@ -72,7 +72,10 @@ public sealed class SettingsFile(string path, Log log)
     /// <summary>The file's text, refused unless it is a plain file of a save's size: a pipe or a device would hang or never end.</summary>
     private string ReadBounded()
     {
-        long length = new FileInfo(Path).Length;
+        var info = new FileInfo(Path);
+        // A link's own size is its target's name: what counts is the size of what it leads to.
+        if (info.LinkTarget != null) info = info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? info;
+        long length = info.Exists ? info.Length : 0;
         if (length == 0) throw new IOException("the file is empty or not a plain file");
         if (length > MaxBytes) throw new IOException($"the file holds {length} bytes, more than a save's {MaxBytes}");
         using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read);

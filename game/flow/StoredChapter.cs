@@ -2,19 +2,18 @@ using Dossier.Engine;
 
 namespace Dossier.Game;
 
-/// <summary>The saved "ChapterId", kept to a chapter that exists or the one past the last, which marks the campaign complete.</summary>
+/// <summary>The saved "ChapterId" as the menu's loader can use it.</summary>
 public static class StoredChapter
 {
     /// <summary>
-    /// A stored chapter below 1 would load the menu as its chapter for ever, and one far past the last would hand its
-    /// number to every chapter rule; either is brought to the nearest end of the range, with a warning.
+    /// A stored chapter below 1 names the menu's scene, which the loader would load as the chapter again and again; it
+    /// becomes 1, with a warning. Past the last chapter the loader itself replays the last one and stores its number.
     /// </summary>
-    public static void BringIntoRange(SavedSettings settings, int lastChapter, Log log)
+    public static void BringIntoRange(SavedSettings settings, Log log)
     {
         int stored = settings.GetInt(SavedKeys.ChapterId, 1);
-        int kept = Math.Clamp(stored, 1, Math.Max(lastChapter, 1) + 1);
-        if (kept == stored) return;
-        log.Warning($"Stored \"{SavedKeys.ChapterId}\" = {stored} names no chapter; using {kept}");
-        settings.SetInt(SavedKeys.ChapterId, kept);
+        if (stored >= 1) return;
+        log.Warning($"Stored \"{SavedKeys.ChapterId}\" = {stored} names no chapter; using 1");
+        settings.SetInt(SavedKeys.ChapterId, 1);
     }
 }
