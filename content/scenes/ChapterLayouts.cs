@@ -16,26 +16,32 @@ public static class ChapterLayouts
 
     public static string Folder(int chapter) => Path.Combine(Root, $"chapter-{chapter}");
 
-    public static LevelData[] Tracks(int chapter, TemplateLibrary library, Log log) =>
-        Read(chapter, "track", library, log, PlayableLayout.TrackProblem);
+    public static LevelData[] Tracks(int chapter, TemplateLibrary library, Log log) => Tracks(Folder(chapter), library, log);
 
-    public static LevelData[] Ends(int chapter, TemplateLibrary library, Log log) =>
-        Read(chapter, "end", library, log, PlayableLayout.EndProblem);
+    public static LevelData[] Ends(int chapter, TemplateLibrary library, Log log) => Ends(Folder(chapter), library, log);
 
-    private static LevelData[] Read(int chapter, string kind, TemplateLibrary library, Log log, Func<LevelData, string?> problem)
+    /// <summary>The playable track layouts of a chapter's <paramref name="folder"/>.</summary>
+    public static LevelData[] Tracks(string folder, TemplateLibrary library, Log log) =>
+        Read(folder, "track", library, log, PlayableLayout.TrackProblem);
+
+    /// <summary>The playable end-area layouts of a chapter's <paramref name="folder"/>.</summary>
+    public static LevelData[] Ends(string folder, TemplateLibrary library, Log log) =>
+        Read(folder, "end", library, log, PlayableLayout.EndProblem);
+
+    private static LevelData[] Read(string folder, string kind, TemplateLibrary library, Log log, Func<LevelData, string?> problem)
     {
         var layouts = new List<LevelData>();
         int expected = 0;
-        foreach (int k in Numbers(Folder(chapter), kind))
+        foreach (int k in Numbers(folder, kind))
         {
-            if (k != expected) log.Warning($"Chapter {chapter} has no {kind}-{expected}.json; its {kind} layouts go on with {kind}-{k}.json");
+            if (k != expected) log.Warning($"{folder} has no {kind}-{expected}.json; its {kind} layouts go on with {kind}-{k}.json");
             expected = k + 1;
             var file = $"{kind}-{k}.json";
-            if (ReadOne(Path.Combine(Folder(chapter), file), file, library, log, problem) is not { } data) continue;
-            data.layoutFile = $"chapter-{chapter}/{file}";
+            if (ReadOne(Path.Combine(folder, file), file, library, log, problem) is not { } data) continue;
+            data.layoutFile = $"{Path.GetFileName(folder)}/{file}";
             layouts.Add(data);
         }
-        if (layouts.Count == 0) log.Error($"Chapter {chapter} has no playable {kind} layout in {Folder(chapter)}");
+        if (layouts.Count == 0) log.Error($"No playable {kind} layout in {folder}");
         return layouts.ToArray();
     }
 

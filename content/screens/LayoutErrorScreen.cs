@@ -18,12 +18,12 @@ public static class LayoutErrorScreen
         var canvas = UiFactory.Canvas(world, "LayoutError");
         var card = UiFactory.Panel(world, "Card", canvas.Transform, UiRect.Centre.Sized(900f, 900f), Color.White,
             Sprites.RoundedPanel(1f, UiFactory.Paper));
-        UiFactory.Panel(world, "Band", card.Transform, UiRect.Top.At(0f, -60f).Sized(900f, 16f), UiFactory.Stamp);
+        UiFactory.Panel(world, "Band", card.Transform, UiRect.Top.At(0f, -60f).Sized(700f, 16f), UiFactory.Stamp);
         UiFactory.Label(world, "Title", card.Transform, $"CHAPTER {chapter} CANNOT BE PLAYED", 64f, UiFactory.Stamp,
             UiRect.Top.At(0f, -180f).Sized(800f, 160f)).OutlineColor = null;
         UiFactory.Label(world, "Reason", card.Transform,
             $"None of its {missing} layouts could be loaded, so a level would never end. The files and what is wrong with them are in the log.",
-            44f, UiFactory.Ink, UiRect.Centre.At(0f, 10f).Sized(780f, 340f)).OutlineColor = null;
+            44f, UiFactory.Ink, UiRect.Centre.At(0f, -30f).Sized(780f, 340f)).OutlineColor = null;
         UiFactory.Button(world, MenuButton, card.Transform, "BACK TO MENU", UiRect.Bottom.At(0f, 90f).Sized(560f, 140f), UiFactory.Stamp,
             Color.White).OnClick.AddListener(() => world.Scenes.LoadScene(0));
     }

@@ -65,7 +65,8 @@ public sealed class SettingsFile(string path, Log log)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             TryDelete(temp);
-            SetProblem(Directory.Exists(Path) ? $"a folder stands where the save belongs ({Path})" : e.Message);
+            SetProblem(Directory.Exists(Path) ? $"a folder stands where the save belongs ({Path})"
+                : $"the folder {System.IO.Path.GetDirectoryName(Path)} takes no files ({e.Message.TrimEnd('.')})");
         }
     }
 

@@ -119,6 +119,13 @@ public sealed class OddSaveTests : IDisposable
     }
 
     [Fact]
+    public void The_folder_of_a_save_is_flushed_so_the_rename_survives_a_power_cut()
+    {
+        Assert.True(DirectoryFlush.Flush(dir));
+        Assert.False(DirectoryFlush.Flush(Path.Combine(dir, "missing")));
+    }
+
+    [Fact]
     public void A_failing_save_never_leaves_the_frame()
     {
         var world = new World();
