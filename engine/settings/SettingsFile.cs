@@ -65,9 +65,17 @@ public sealed class SettingsFile(string path, Log log)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             TryDelete(temp);
-            SetProblem(Directory.Exists(Path) ? $"a folder stands where the save belongs ({Path})"
-                : $"the folder {System.IO.Path.GetDirectoryName(Path)} takes no files ({e.Message.TrimEnd('.')})");
+            SetProblem(Obstacle(e));
         }
+    }
+
+    /// <summary>Why the save could not be written, in the player's terms: what stands in the way, else what the system said.</summary>
+    private string Obstacle(Exception e)
+    {
+        if (Directory.Exists(Path)) return $"a folder stands where the save belongs ({Path})";
+        for (var dir = System.IO.Path.GetDirectoryName(Path); !string.IsNullOrEmpty(dir); dir = System.IO.Path.GetDirectoryName(dir))
+            if (File.Exists(dir)) return $"{dir} is a file, not a folder";
+        return $"the folder {System.IO.Path.GetDirectoryName(Path)} takes no files ({e.Message.TrimEnd('.')})";
     }
 
     /// <summary>The file's text, refused unless it is a plain file of a save's size: a pipe or a device would hang or never end.</summary>
