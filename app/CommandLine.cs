@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Dossier.App;
 
@@ -71,7 +72,9 @@ public sealed record CommandLine
     private static int? AnyInt(string flag, string? value, ref string? error)
     {
         if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return n;
-        error = $"{flag} needs a whole number";
+        error = BigInteger.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var big)
+            ? $"{flag} {value} is too {(big.Sign < 0 ? "small" : "big")}: it takes {int.MinValue} to {int.MaxValue}"
+            : $"{flag} needs a whole number";
         return null;
     }
 

@@ -11,6 +11,9 @@ public static class Program
     /// <summary>An autoplayed headless run ends back in the menu after its result screen, or after an hour of play at the latest.</summary>
     public const int AutoplayFrameCap = 60 * 60 * 60;
 
+    /// <summary>The exit code of a command line that cannot be followed.</summary>
+    public const int ExitUsage = 2;
+
     /// <summary>The exit code when another copy of the game holds the data directory.</summary>
     public const int ExitDataInUse = 5;
 
@@ -20,13 +23,16 @@ public static class Program
         if (error != null || options.Help)
         {
             (error != null ? Console.Error : Console.Out).WriteLine(error != null ? $"dossier: {error}\n{CommandLine.Usage}" : CommandLine.Usage);
-            return error != null ? 2 : 0;
+            return error != null ? ExitUsage : 0;
         }
         return Run(options);
     }
 
-    /// <summary>Runs the game; an autoplayed headless session writes its runs' lines to <paramref name="report"/> (standard output).</summary>
-    public static int Run(CommandLine options, TextWriter? report = null)
+    /// <summary>
+    /// Runs the game; an autoplayed headless session writes its runs' lines to <paramref name="report"/> (standard output).
+    /// <paramref name="started"/> sees the world once its first scene stands (tests break the game through it).
+    /// </summary>
+    public static int Run(CommandLine options, TextWriter? report = null, Action<World>? started = null)
     {
         var dataDir = DataDirectory.Resolve(options.DataDir);
         using var dataLock = DataLock.Take(dataDir);
@@ -45,10 +51,20 @@ public static class Program
         log.AddSink(line => broke |= line.Level == LogLevel.Error);
         var world = new World(settings, log, seed: options.Seed);
         world.SettingsChanged = settingsFile.Save;
+        settingsFile.ProblemChanged = problem => world.Notice = SaveNotice(problem);
+        world.Notice = SaveNotice(settingsFile.Problem);
+        // Written once at the start, so a data directory that takes no saves is reported before any progress is made.
+        settingsFile.Save(settings);
         GameContent.Install(world);
+        if (options.Scene is int scene && !world.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"dossier: there is no scene {scene}; 0 is the menu and 1 to {GameContent.LastChapter} the chapters");
+            return ExitUsage;
+        }
         log.Info($"Dossier starting; saves in {dataDir}");
         if (options.Runs > 1 && !(options.Headless && options.Autoplay)) log.Warning("--runs needs --headless and --autoplay; ignored");
         world.Scenes.LoadNow(options.Scene ?? 0);
+        started?.Invoke(world);
         IReadOnlyList<string> lines = [];
         int code = options.Headless ? RunHeadless(world, options, out lines) : RunWindow(world, options);
         world.Shutdown();
@@ -79,6 +95,8 @@ public static class Program
     private static int RunWindow(World world, CommandLine options) =>
         new DesktopHost().Run(world, new DesktopOptions(options.Frames, options.ScreenshotPath, options.FpsLog, options.Msaa,
             BeforeStep: options.Autoplay ? new Autopilot { LeavesResultScreens = true }.Drive : null));
+
+    private static string? SaveNotice(string? problem) => problem == null ? null : "Progress cannot be saved: " + problem;
 
     private static LogFile? OpenLogFile(string dataDir, Log log)
     {

@@ -14,6 +14,8 @@ public sealed class DesktopHost
     public const int NoWindowExitCode = 3;
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;
+    /// <summary>Returned when the screenshot asked for could not be written.</summary>
+    public const int ScreenshotFailedExitCode = 4;
 
     /// <summary>Mesh draw calls of the last rendered frame.</summary>
     internal int LastDrawCalls { get; private set; }
@@ -53,7 +55,7 @@ public sealed class DesktopHost
             session.Run();
             LastDrawCalls = session.LastDrawCalls;
             LastVisibleRenderers = session.LastVisibleRenderers;
-            return 0;
+            return session.ScreenshotFailure == null ? 0 : ScreenshotFailedExitCode;
         }
         finally
         {

@@ -97,6 +97,9 @@ internal sealed class DesktopSession : IDisposable
 
     private int FrameRate => world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
 
+    /// <summary>Why the screenshot asked for was not written, or null.</summary>
+    public string? ScreenshotFailure { get; private set; }
+
     private void Screenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
@@ -106,12 +109,22 @@ internal sealed class DesktopSession : IDisposable
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             if (Raylib.ExportImage(image, path)) world.Log.Notice($"Screenshot written to {path}");
-            else world.Log.Error($"Could not write the screenshot {path}");
+            else ScreenshotFailed(path, "the image could not be written there");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            ScreenshotFailed(path, e.Message);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    private void ScreenshotFailed(string path, string reason)
+    {
+        ScreenshotFailure = reason;
+        world.Log.Error($"Could not write the screenshot {path}: {reason}");
     }
 
     private void Report(string stage, Exception e)

@@ -9,12 +9,19 @@ public static class ChapterScene
 {
     public static void Build(World world, int chapter)
     {
-        SceneDressing.Daylight(world);
         GameLayers.Configure(world);
         var library = new TemplateLibrary();
         WeaponTemplates.AddTo(world, library);
         LayoutTemplates.AddTo(world, library);
         GadgetTemplates.AddTo(world, library);
+        var tracks = ChapterLayouts.Tracks(chapter, library, world.Log);
+        var ends = ChapterLayouts.Ends(chapter, library, world.Log);
+        if (tracks.Length == 0 || ends.Length == 0)
+        {
+            LayoutErrorScreen.Build(world, chapter, tracks.Length == 0 ? "track" : "end-area");
+            return;
+        }
+        SceneDressing.Daylight(world);
         SceneDressing.Ground(world, -40f, 220f);
 
         var (runner, models) = Agent(world);
@@ -23,8 +30,8 @@ public static class ChapterScene
         var manager = world.Create("GameManager").AddComponent<GameManager>();
         manager.levelComponent = world.Create("Level").AddComponent<LevelComponent>();
         manager.levelEndComponent = world.Create("LevelEnd").AddComponent<LevelComponent>();
-        manager.levels = ChapterLayouts.Tracks(chapter, library, world.Log);
-        manager.levelEnds = ChapterLayouts.Ends(chapter, library, world.Log);
+        manager.levels = tracks;
+        manager.levelEnds = ends;
         GadgetTemplates.PlaceTurret(library.Find(GadgetTemplates.Minigun)!, manager.levelEnds, world.Log);
         var hud = GameHud.Build(world, manager);
         MissionScreens.Build(world, manager, chapter);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
@@ -26,6 +27,8 @@ public static class GameContent
             world.Scenes.Register(n, w => ChapterScene.Build(w, n));
         }
         if (Chapters.Count == 0) world.Log.Error($"No chapter layouts found in {ChapterLayouts.Root}");
+        StoredChapter.BringIntoRange(world.Settings, world.Log);
+        world.Scenes.SceneLoaded += _ => NoticeStrip.Build(world);
     }
 
     /// <summary>The chapter numbers whose folders stand in <paramref name="root"/>, from 1 up to the first gap.</summary>

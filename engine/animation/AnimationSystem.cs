@@ -45,7 +45,7 @@ public sealed class AnimationSystem
             }
             catch (Exception e)
             {
-                world.Log.Error($"Animator on '{a.Name}': {e.GetType().Name}: {e.Message}");
+                world.Log.Exception($"Animator on '{a.Name}'", e);
             }
         }
     }

@@ -10,6 +10,9 @@ namespace Dossier.Engine;
 public sealed class Animator : Component
 {
     private const int MaxEventPassesPerFrame = 16;
+
+    /// <summary>A clip plays at most this many times its own speed, far past any speed the game builds up.</summary>
+    public const double MaxSpeed = 1000;
     private AnimatorController? controller;
     private float[] values = Array.Empty<float>();
     // A trigger consumed during a frame is cleared at the frame's end, unless it was set again meanwhile.
@@ -169,7 +172,7 @@ public sealed class Animator : Component
     {
         if (controller == null) return;
         if (rig == null) Rebind();
-        double step = (double)dt * Math.Max(Speed, 0f);
+        double step = dt * BoundedSpeed(Speed);
         for (int l = 0; l < layers.Length; l++)
         {
             StepLayer(l, step);
@@ -205,8 +208,14 @@ public sealed class Animator : Component
     private double StateSpeed(AnimatorState state)
     {
         float k = state.SpeedParameter >= 0 ? values[state.SpeedParameter] : 1f;
-        return Math.Max(state.Speed * k, 0f);
+        return BoundedSpeed(state.Speed * k);
     }
+
+    /// <summary>
+    /// Speeds run from 0 to <see cref="MaxSpeed"/>, and one that is not a number stands still: a speed stat grown without
+    /// bound (a saved fire rate of 1e17) would otherwise push a clip's clock where one more pass no longer moves it.
+    /// </summary>
+    private static double BoundedSpeed(double speed) => double.IsNaN(speed) ? 0 : Math.Clamp(speed, 0, MaxSpeed);
 
     /// <summary>Fires the events in (before, now], or [before, now] right after entering; false when an event changed the layer's state or stopped the animator.</summary>
     private bool FireEvents(AnimatorLayerPlayback p, AnimatorState state, double before, double now, bool fromStart)
@@ -239,7 +248,7 @@ public sealed class Animator : Component
         }
         catch (Exception e)
         {
-            World.Log.Error($"Animation event '{controller!.EventNames[slot]}' on '{Name}': {e.GetType().Name}: {e.Message}");
+            World.Log.Exception($"Animation event '{controller!.EventNames[slot]}' on '{Name}'", e);
         }
     }
 

@@ -121,7 +121,7 @@ public abstract class Behaviour : Component
         }
         catch (Exception e)
         {
-            World.Log.Error($"{GetType().Name} on '{Name}': {e.GetType().Name}: {e.Message}");
+            World.Log.Exception($"{GetType().Name} on '{Name}'", e);
         }
     }
 }

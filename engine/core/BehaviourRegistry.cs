@@ -71,7 +71,7 @@ public sealed class BehaviourRegistry
             }
             catch (Exception e)
             {
-                world.Log.Error($"{b.GetType().Name}.{(late ? "LateUpdate" : "Update")} on '{b.Name}': {e.GetType().Name}: {e.Message}");
+                world.Log.Exception($"{b.GetType().Name}.{(late ? "LateUpdate" : "Update")} on '{b.Name}'", e);
             }
         }
     }

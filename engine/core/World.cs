@@ -67,6 +67,9 @@ public sealed class World
     /// <summary>True while a scene builder runs: objects made then go live together when it ends.</summary>
     internal bool IsBuildingScene => buildDepth > 0;
 
+    /// <summary>A line the player must read whatever the scene shows (progress that cannot be saved); null when all is well.</summary>
+    public string? Notice { get; set; }
+
     /// <summary>Called at the end of every frame in which the settings changed (the desktop writes its file).</summary>
     public Action<SavedSettings>? SettingsChanged { get; set; }
 
@@ -148,7 +151,20 @@ public sealed class World
         RunDestroys();
         Scenes.FinishFrame();
         Objects.Compact();
-        if (Settings.ConsumeChanged()) SettingsChanged?.Invoke(Settings);
+        if (Settings.ConsumeChanged()) SaveSettings();
+    }
+
+    /// <summary>A failing save must not take the frame with it: the game plays on, and the save is tried again at the next change.</summary>
+    private void SaveSettings()
+    {
+        try
+        {
+            SettingsChanged?.Invoke(Settings);
+        }
+        catch (Exception e)
+        {
+            Log.Exception("Saving the settings", e);
+        }
     }
 
     private void RunGameFrame()
@@ -172,7 +188,7 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Log.Error($"Scene build failed: {e.GetType().Name}: {e.Message}");
+            Log.Exception("Scene build", e);
         }
         finally
         {

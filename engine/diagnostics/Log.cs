@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Dossier.Engine;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class Log
     private const int Kept = 2000;
     private readonly Queue<LogLine> recent = new();
     private readonly List<Action<LogLine>> sinks = new();
+    private readonly RepeatedFailures failures = new();
 
     public IReadOnlyCollection<LogLine> Recent => recent;
 
@@ -19,6 +22,15 @@ public sealed class Log
     public void Notice(string text) => Write(LogLevel.Notice, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>Seconds on a steady clock, for summing up repeated failures; tests set their own.</summary>
+    public Func<double> Clock { get; set; } = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    /// <summary>
+    /// A caught exception of <paramref name="where"/>: logged as an error with its stack trace the first time, then
+    /// counted, with one line a second at most, so a script failing every frame cannot flood the log.
+    /// </summary>
+    public void Exception(string where, Exception e) => failures.Report(this, where, e);
 
     public bool Contains(LogLevel level, string text) => recent.Any(l => l.Level == level && l.Text.Contains(text));
 

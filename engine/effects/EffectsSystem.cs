@@ -28,7 +28,7 @@ public sealed class EffectsSystem
             }
             catch (Exception e)
             {
-                world.Log.Error($"ParticleEffect on '{effect.Name}': {e.GetType().Name}: {e.Message}");
+                world.Log.Exception($"ParticleEffect on '{effect.Name}'", e);
                 effect.Stop(clear: true);
             }
         }
@@ -41,7 +41,7 @@ public sealed class EffectsSystem
             }
             catch (Exception e)
             {
-                world.Log.Error($"TrailEffect on '{trail.Name}': {e.GetType().Name}: {e.Message}");
+                world.Log.Exception($"TrailEffect on '{trail.Name}'", e);
                 trail.Clear();
             }
         }

@@ -36,14 +36,18 @@ public sealed class Input
     public bool GetKey(int key) => keysDown.Contains(key);
     public bool GetKeyDown(int key) => keysPressed.Contains(key);
 
+    /// <summary>A position that is not a number (a glitch of the window system) is ignored: it would stick in whatever it steers.</summary>
     public void FeedMouse(Vector2 position, bool primaryDown)
     {
-        fedMousePosition = position;
+        if (Vectors.IsFinite(position)) fedMousePosition = position;
         fedMouseDown = primaryDown;
     }
 
-    /// <summary>Queues a touch for the next frame; the host decides its phase.</summary>
-    public void FeedTouch(Touch touch) => fedTouches.Add(touch);
+    /// <summary>Queues a touch for the next frame; the host decides its phase. A touch at no real position is dropped.</summary>
+    public void FeedTouch(Touch touch)
+    {
+        if (Vectors.IsFinite(touch.Position) && Vectors.IsFinite(touch.DeltaPosition)) fedTouches.Add(touch);
+    }
 
     public void FeedFocus(bool focused) => fedFocus = focused;
 

@@ -86,7 +86,7 @@ public sealed class PhysicsWorld
         }
         catch (Exception e)
         {
-            world.Log.Error($"Physics step failed: {e.GetType().Name}: {e.Message}");
+            world.Log.Exception("Physics step", e);
             return;
         }
         DispatchEvents();
@@ -531,7 +531,7 @@ public sealed class PhysicsWorld
             }
             catch (Exception e)
             {
-                world.Log.Error($"{script.GetType().Name}.{message} on '{script.Name}': {e.GetType().Name}: {e.Message}");
+                world.Log.Exception($"{script.GetType().Name}.{message} on '{script.Name}'", e);
             }
         }
     }

@@ -48,7 +48,7 @@ public sealed class RoutineRunner
         catch (Exception e)
         {
             routine.Stop();
-            world.Log.Error($"Routine of {routine.Owner.GetType().Name} on '{routine.Owner.Name}': {e.GetType().Name}: {e.Message}");
+            world.Log.Exception($"Routine of {routine.Owner.GetType().Name} on '{routine.Owner.Name}'", e);
             return false;
         }
     }

@@ -27,7 +27,7 @@ public sealed class UiEvent
             }
             catch (Exception e)
             {
-                owner.World.Log.Error($"Click handler on '{owner.Name}': {e.GetType().Name}: {e.Message}");
+                owner.World.Log.Exception($"Click handler on '{owner.Name}'", e);
             }
         }
     }

@@ -21,20 +21,41 @@ public static class LevelDataJson
         Converters = { new Vector3ArrayConverter() },
     };
 
+    /// <summary>
+    /// The layout in <paramref name="json"/>. A text without a list of records, a record that is null or has no position,
+    /// or a vector that is not three numbers is a <see cref="JsonException"/> naming the record: a level built from a
+    /// guess would stand wrong. An empty list is a valid layout; whether it can be played is the chapter's question.
+    /// </summary>
     public static LevelData Read(string json, Func<string, GameObject?> resolveTemplate, string name = "")
     {
-        var file = JsonSerializer.Deserialize<LayoutFile>(json, Options) ?? new LayoutFile();
+        LayoutFile? file;
+        try
+        {
+            file = JsonSerializer.Deserialize<LayoutFile>(json, Options);
+        }
+        catch (JsonException e) when (e.Path != null && !e.Message.Contains(e.Path, StringComparison.Ordinal))
+        {
+            throw new JsonException($"{e.Message} (at {e.Path})", e);
+        }
+        if (file?.GameObjects is not { } records) throw new JsonException($"no \"{RecordsKey}\" list");
         var data = new LevelData { name = name };
-        data.gameObjects = (file.GameObjects ?? []).Select(r => new GameObjectData
+        data.gameObjects = records.Select((r, i) => Record(r, i, resolveTemplate)).ToArray();
+        return data;
+    }
+
+    private static GameObjectData Record(LayoutRecord? r, int index, Func<string, GameObject?> resolveTemplate)
+    {
+        if (r == null) throw new JsonException($"record {index} is null");
+        if (r.Position is not { } position) throw new JsonException($"record {index} ('{r.Template}') has no position");
+        return new GameObjectData
         {
             templateKey = r.Template ?? "",
             template = string.IsNullOrEmpty(r.Template) ? null : resolveTemplate(r.Template),
-            position = r.Position,
+            position = position,
             rotation = r.Rotation,
             Value = r.Value,
             Value2 = r.Value2,
-        }).ToArray();
-        return data;
+        };
     }
 
     /// <summary>
@@ -60,13 +81,13 @@ public static class LevelDataJson
 
     private sealed class LayoutFile
     {
-        [JsonPropertyName(RecordsKey)] public List<LayoutRecord>? GameObjects { get; set; }
+        [JsonPropertyName(RecordsKey)] public List<LayoutRecord?>? GameObjects { get; set; }
     }
 
     private sealed class LayoutRecord
     {
         [JsonPropertyName("template")] public string? Template { get; set; }
-        [JsonPropertyName("position")] public Vector3 Position { get; set; }
+        [JsonPropertyName("position")] public Vector3? Position { get; set; }
         [JsonPropertyName("rotation")] public Vector3 Rotation { get; set; }
         [JsonPropertyName("Value")] public float Value { get; set; }
         [JsonPropertyName("Value2")] public float Value2 { get; set; }

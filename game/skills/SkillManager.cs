@@ -402,7 +402,7 @@ public sealed class SkillManager : Behaviour
         Settings.SetInt(effect, 1);
         if (SkillEffects.Gadgets.Contains(effect)) Settings.SetInt(SavedKeys.Skill, 1);
         if (effect == SavedKeys.DualShot) CharacterModel.Instance?.SetDualShot();
-        else if (effect == SavedKeys.Projectile && PlayerShooter.Instance is { } shooter) shooter.power *= ProjectilePowerFactor;
+        else if (effect == SavedKeys.Projectile) PlayerShooter.Instance?.ScalePower(ProjectilePowerFactor);
     }
 
     /// <summary>Life steal, the minigun and the drone wait until the menu has unlocked them; no draw offers them before.</summary>

@@ -211,8 +211,13 @@ public sealed class CharacterModel : Behaviour
 
     public void IncreaseFireRate(float v) => SetFireRate(fireRateMultiplier + v);
 
-    public void IncreaseWeaponLevel() => RaiseWeapon(throwOld: true);
+    public void IncreaseWeaponLevel()
+    {
+        RaiseWeapon(throwOld: true);
+        PlayerShooter.Instance?.IncreasePower(5f);
+    }
 
+    /// <summary>Restores a stored level: the stored "Power" already holds each level's rise, so it is not raised again.</summary>
     public void IncreaseWeaponLevelWithoutThrow() => RaiseWeapon(throwOld: false);
 
     public void ShowBonusText(string bonus)
@@ -248,7 +253,7 @@ public sealed class CharacterModel : Behaviour
     public void SetDualShot()
     {
         UseTwoGuns();
-        if (PlayerShooter.Instance != null) PlayerShooter.Instance.power *= 0.6f;
+        PlayerShooter.Instance?.ScalePower(0.6f);
     }
 
     public bool IsDualShot() => secondWeaponActive;
@@ -360,7 +365,6 @@ public sealed class CharacterModel : Behaviour
             FollowMarkers(currentWeapon);
         }
         else Log.Warning($"No gun for weapon level {weaponIndex}; the agent keeps its hands empty");
-        PlayerShooter.Instance?.IncreasePower(5f);
     }
 
     /// <summary>Bigger guns reach further: the muzzle and the shell port move to the markers a gun carries, if it has them.</summary>

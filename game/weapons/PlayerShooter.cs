@@ -43,9 +43,12 @@ public sealed class PlayerShooter : Behaviour
     public float CritDamage() =>
         Random.Range(0f, 100f) < Math.Clamp(critPercentage, 0f, 100f) ? critDamage : 0f;
 
-    public void IncreasePower(float v)
+    public void IncreasePower(float v) => ScalePower(1f + v / 100f);
+
+    /// <summary>Power times <paramref name="factor"/>, stored with the run, so a resumed run hits as hard as it did.</summary>
+    public void ScalePower(float factor)
     {
-        power *= 1f + v / 100f;
+        power *= factor;
         Settings.SetFloat(SavedKeys.Power, power);
     }
 

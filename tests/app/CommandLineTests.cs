@@ -92,7 +92,8 @@ public class CommandLineTests
         WithDataDir(dir =>
         {
             var report = new StringWriter();
-            int code = Program.Run(new CommandLine { Headless = true, Autoplay = true, Scene = 9, Frames = 30, DataDir = dir }, report);
+            int code = Program.Run(new CommandLine { Headless = true, Autoplay = true, Frames = 30, DataDir = dir }, report,
+                world => world.Scenes.LoadScene(9));
             Assert.Equal(1, code);
             Assert.StartsWith("result=unfinished ", report.ToString());
         });

@@ -36,6 +36,21 @@ public class AnimatorRobustnessTests
         Assert.Equal(8, rig.Warnings);
     }
 
+    [Theory]
+    [InlineData(1e17f, true)]
+    [InlineData(float.PositiveInfinity, true)]
+    [InlineData(float.NaN, false)]
+    [InlineData(-5f, false)]
+    public void A_speed_past_every_bound_plays_at_the_top_speed_and_one_that_is_no_number_stands_still(float rate, bool runs)
+    {
+        var rig = new RigFixture(Simple());
+        rig.Animator.SetFloat("Rate", rate);
+        rig.Step(0.02f, frames: 3);
+        int perFrame = (int)(0.02 * Animator.MaxSpeed) + 1;
+        Assert.InRange(rig.Probe!.Hits, runs ? 3 : 0, runs ? 3 * perFrame : 0);
+        Assert.True(float.IsFinite(rig.Animator.GetNormalizedTime(0)));
+    }
+
     [Fact]
     public void Animator_without_controller_or_rig_does_nothing_harmful()
     {

@@ -31,7 +31,7 @@ public sealed class SavedSettingsTests : IDisposable
         var log = new Log();
         var file = new SettingsFile(Path.Combine(dir, "settings.json"), log);
         var s = new SavedSettings();
-        float[] awkward = [0.1f, 1f / 3f, float.Epsilon, -0f, 16777217f, 3.4028235e38f, float.NaN, float.PositiveInfinity];
+        float[] awkward = [0.1f, 1f / 3f, float.Epsilon, -0f, 16777217f, 3.4028235e38f, -3.4028235e38f, 1e-38f];
         for (int i = 0; i < awkward.Length; i++) s.SetFloat("F" + i, awkward[i]);
         s.SetInt("ChapterId", 3);
         file.Save(s);

@@ -144,6 +144,8 @@ public class SkillPurchaseTests
         Assert.Equal(1, rig.Host.Saved.GetInt(effect, 0));
         Assert.Equal(gadget ? 1 : 0, rig.Host.Saved.GetInt(SavedKeys.Skill, 0));
         Assert.Equal(power, rig.Shooter.power, 1e-5f);
+        // Stored with the run, so a resumed run hits as hard as this one.
+        Assert.Equal(power, rig.Host.Saved.GetFloat(SavedKeys.Power, 2f), 1e-5f);
         Assert.Equal(effect == SavedKeys.DualShot, rig.Body.secondWeaponActive);
     }
 

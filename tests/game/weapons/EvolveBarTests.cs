@@ -107,6 +107,24 @@ public class EvolveBarTests
         Assert.Equal(1.65f, bar.targetProgress, 4);
     }
 
+    [Theory]
+    [InlineData(1, 2.1f)]
+    [InlineData(3, 2.31525f)]
+    [InlineData(7, 2.814201f)]
+    public void A_restored_bar_level_shows_its_gun_and_leaves_the_stored_power_as_it_was(int level, float power)
+    {
+        var settings = new SavedSettings();
+        settings.SetInt(SavedKeys.BarLevel, level);
+        settings.SetFloat(SavedKeys.Power, power);
+        for (int start = 0; start < 3; start++)
+        {
+            var (rig, _) = Rig(settings);
+            Assert.Equal(level - 1, rig.Body.weaponIndex);
+            Assert.Equal(power, rig.Shooter.power);
+            Assert.Equal(power, settings.GetFloat(SavedKeys.Power, 0f));
+        }
+    }
+
     [Fact]
     public void Rewards_apply_by_their_level_and_show_by_their_place()
     {
