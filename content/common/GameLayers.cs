@@ -12,6 +12,8 @@ public static class GameLayers
     public const int Debris = 9;
     /// <summary>The agent's bar and numbers over its head: the kill camera, close to the fight, leaves them out.</summary>
     public const int AgentStatus = 10;
+    /// <summary>Words that pop up over hits: in the kill camera, a metre from the guard, one would cover the fall.</summary>
+    public const int Popups = 11;
 
     public static void Configure(World world) => world.Physics.IgnoreLayerCollision(Debris, Debris);
 }

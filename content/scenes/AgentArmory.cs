@@ -130,6 +130,7 @@ public static class AgentArmory
     private static WorldText Banner(World world, GameObject runner, out Animator animator)
     {
         var banner = world.Create("UpgradeBanner", runner.Transform);
+        banner.Layer = GameLayers.AgentStatus;
         banner.Transform.LocalPosition = BannerOffset;
         banner.Transform.LocalScale = Vector3.Zero;
         var text = banner.AddComponent<WorldText>();
@@ -156,6 +157,7 @@ public static class AgentArmory
         bar.Material.SetFloat(Material.HealthProperty, 1f);
         bar.Transform.LocalPosition = new Vector3(0f, 0f, -0.01f);
         bar.Transform.LocalScale = new Vector3(1f, 0.11f, 1f);
+        holder.Layer = frame.GameObject.Layer = bar.GameObject.Layer = GameLayers.AgentStatus;
         holder.SetActive(false);
         return bar;
     }

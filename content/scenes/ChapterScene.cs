@@ -130,7 +130,7 @@ public static class ChapterScene
         camera.FieldOfView = 55f;
         camera.NearClip = 0.05f;
         camera.FarClip = 90f;
-        camera.CullingMask = ~LayerMask.GetMask(GameLayers.AgentStatus);
+        camera.CullingMask = ~LayerMask.GetMask(GameLayers.AgentStatus, GameLayers.Popups);
         go.SetActive(false);
         var killcam = world.Create("KillcamManager").AddComponent<KillcamManager>();
         killcam.mainCamera = mainCamera;

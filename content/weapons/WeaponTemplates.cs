@@ -133,6 +133,7 @@ public static class WeaponTemplates
         label.AddComponent(new Animator { Controller = PopAnimations.CritPopup });
         t.AddComponent<TimedDestroy>().delay = PopAnimations.CritPopupLength;
         t.AddComponent<CritPopupLayout>().label = label.Transform;
+        t.Layer = label.Layer = GameLayers.Popups;
         return t;
     }
 

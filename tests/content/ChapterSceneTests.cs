@@ -151,6 +151,25 @@ public class ChapterSceneTests
         NoErrors(host);
     }
 
+    /// <summary>The kill camera, a metre or two from the guard, draws neither the agent's bars, numbers and banner nor the crit popups.</summary>
+    [Fact]
+    public void The_kill_camera_leaves_out_the_agents_labels_and_the_popups_that_the_gameplay_camera_draws()
+    {
+        var host = Boot(1);
+        var killcam = KillcamManager.Instance!;
+        var labels = PlayerHealth.Instance!.GameObject.GetComponentsInChildren<WorldText>(includeInactive: true);
+        var library = new TemplateLibrary();
+        WeaponTemplates.AddTo(host.World, library);
+        labels.AddRange(library.Find(WeaponTemplates.CritPopup)!.GetComponentsInChildren<WorldText>(includeInactive: true));
+        Assert.Contains(labels, l => l.Text == "CRIT!");
+        Assert.All(labels, label =>
+        {
+            int bit = 1 << label.GameObject.Layer;
+            Assert.Equal(0, killcam.killcamCamera!.CullingMask & bit);
+            Assert.NotEqual(0, killcam.mainCamera!.CullingMask & bit);
+        });
+    }
+
     /// <summary>The stats the shop above gives, with the health the run has come to.</summary>
     private static void AssertAgent(float health, float maxHealth)
     {
