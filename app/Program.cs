@@ -22,7 +22,23 @@ public static class Program
             (error != null ? Console.Error : Console.Out).WriteLine(error != null ? $"dossier: {error}\n{CommandLine.Usage}" : CommandLine.Usage);
             return error != null ? 2 : 0;
         }
+        if (options.DumpSoundsDir != null) return DumpSounds(options.DumpSoundsDir);
         return Run(options);
+    }
+
+    /// <summary>Writes every clip as "Name.wav" into <paramref name="dir"/>.</summary>
+    public static int DumpSounds(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        SoundCatalogues.Preload();
+        int count = 0;
+        foreach (var clip in SoundCatalogues.All())
+        {
+            WavFile.Write(Path.Combine(dir, clip.Name + ".wav"), clip);
+            count++;
+        }
+        Console.WriteLine($"{count} sounds written to {dir}");
+        return 0;
     }
 
     /// <summary>Runs the game; an autoplayed headless session writes its runs' lines to <paramref name="report"/> (standard output).</summary>
@@ -46,7 +62,9 @@ public static class Program
         var world = new World(settings, log, seed: options.Seed);
         world.SettingsChanged = settingsFile.Save;
         GameContent.Install(world);
-        log.Info($"Dossier starting; saves in {dataDir}");
+        var synthesis = System.Diagnostics.Stopwatch.StartNew();
+        SoundCatalogues.Preload();
+        log.Info($"Dossier starting; saves in {dataDir}; sounds ready in {synthesis.ElapsedMilliseconds} ms");
         if (options.Runs > 1 && !(options.Headless && options.Autoplay)) log.Warning("--runs needs --headless and --autoplay; ignored");
         world.Scenes.LoadNow(options.Scene ?? 0);
         IReadOnlyList<string> lines = [];

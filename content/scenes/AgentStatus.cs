@@ -32,6 +32,7 @@ public static class AgentStatus
         health.stealthText = Label(world, tag.Transform.Parent!, "StealthText", new Vector3(0.88f, 0f, -0.02f), StealthTeal, 0.3f);
         health.audio = runner.AddComponent<AudioPlayer>();
         health.healing = GateSounds.GateCollect;
+        health.hitSfx = AgentSounds.Hit;
         return health;
     }
 

@@ -34,6 +34,7 @@ public static class ChapterScene
         SkillScreen.Build(world, manager, hud, camera: mainCamera.Transform);
         ResultScreens.Build(world, manager);
         manager.levelEndAnim = LevelTransition.Build(world);
+        SceneAudio.Build(world, MusicTracks.ChapterLoop(chapter));
     }
 
     /// <summary>

@@ -173,6 +173,7 @@ public static class GateTemplates
         wall.audio = holder.AddComponent<AudioPlayer>();
         wall.audio.Clip = WallSounds.Knock;
         wall.audio.Volume = 0.7f;
+        wall.collapseSfx = WallSounds.Collapse;
         LayBricks(world, wall);
         wall.healthBarObject = HealthBar(world, holder.Transform);
         return wall;

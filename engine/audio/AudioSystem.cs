@@ -35,6 +35,9 @@ public sealed class AudioSystem
     /// <summary>Names of the clips played and played once, oldest first.</summary>
     public IReadOnlyList<string> Played => played;
 
+    /// <summary>Counts the interface and stinger sounds started, so a click can tell whether its button already answered.</summary>
+    public long InterfaceSounds { get; private set; }
+
     /// <summary>Events not yet taken by the host, oldest first.</summary>
     public ReadOnlySpan<AudioEvent> PendingEvents => CollectionsMarshal.AsSpan(pending);
 
@@ -49,6 +52,8 @@ public sealed class AudioSystem
         if (!duckHolders.Contains(holder)) duckHolders.Add(holder);
     }
 
+    public void Unduck(GameObject holder) => duckHolders.Remove(holder);
+
     /// <summary>True while any holder of <see cref="Duck"/> is still active, or the game runs in slow motion.</summary>
     public bool IsDucked(Time time)
     {
@@ -61,6 +66,7 @@ public sealed class AudioSystem
         if (pending.Count == PendingCap) pending.RemoveAt(0);
         pending.Add(e);
         if (e.Kind == AudioEventKind.Stop || e.Clip == null) return;
+        if (e.Clip.Group is SoundGroup.Ui or SoundGroup.Stingers) InterfaceSounds++;
         if (played.Count == PlayedCap) played.RemoveAt(0);
         played.Add(e.Clip.Name);
     }
