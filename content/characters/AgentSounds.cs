@@ -6,7 +6,7 @@ namespace Dossier.Content;
 /// <summary>The agent's own body: footsteps and the blows it takes, synthesised once on first use.</summary>
 public static class AgentSounds
 {
-    private static readonly Lazy<AudioClip> SharedHit = new(() => Clip("Hit", Normalize(BuildHit()), SoundGroup.Impacts, SoundPriority.Combat, new SoundVariation(0.07f, 2f)));
+    private static readonly Lazy<AudioClip> SharedHit = new(() => Clip("Hit", Normalize(BuildHit(), 0.6f), SoundGroup.Impacts, SoundPriority.Combat, new SoundVariation(0.07f, 2f)));
     private static readonly Lazy<AudioClip> SharedFootstep = new(() => Clip("Footstep", Normalize(BuildFootstep()), SoundGroup.Impacts, SoundPriority.Clutter, new SoundVariation(0.1f, 2f)));
 
     public static AudioClip Hit => SharedHit.Value;
