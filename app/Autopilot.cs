@@ -21,7 +21,7 @@ public sealed class Autopilot
     private const float Gain = 0.3f;
     private const string StartControl = MissionTab.StartButton;
     private static readonly string[] LevelUpControls = { LevelUpPage.ContinueButton };
-    private static readonly string[] PlayControls = { "StartPanel", "CloseButton" };
+    private static readonly string[] PlayControls = { PauseScreen.ResumeButton, "StartPanel", "CloseButton" };
     private static readonly string[] ResultControls = { ResultScreens.ContinueButton, ResultScreens.RetryButton };
 
     private readonly LaneChooser lanes = new();
@@ -49,7 +49,7 @@ public sealed class Autopilot
             lifting = null;
             return;
         }
-        if (PlayerMovement.Instance is { move: true, playerControl: true, IsDestroyed: false } runner)
+        if (!world.Paused && PlayerMovement.Instance is { move: true, playerControl: true, IsDestroyed: false } runner)
         {
             waited = 0f;
             Steer(world, runner);
@@ -62,9 +62,8 @@ public sealed class Autopilot
     private void Steer(World world, PlayerMovement runner)
     {
         var agent = runner.Transform.Position;
-        float desired = Math.Clamp(lanes.Choose(world, agent), runner.minX + 0.3f, runner.maxX - 0.3f);
-        // How far the agent moves this frame per unit of drag: the runner eases 14 % of the way to its drag target.
-        float perUnit = 0.14f * runner.mouseSideSpeed * MathF.Max(world.Time.DeltaTime, 1e-4f);
+        float desired = Math.Clamp(lanes.Choose(agent), runner.minX + 0.3f, runner.maxX - 0.3f);
+        float perUnit = MathF.Max(runner.MouseDragStep, 1e-6f);
         float drag = Math.Clamp(Gain * (desired - agent.X) / perUnit, -MaxDragPerFrame, MaxDragPerFrame);
         if (!pressed)
         {

@@ -28,22 +28,51 @@ public sealed class LaneChooser
     private readonly List<(Vector3 at, float score)> pair = new();
     private float? stationX;
     private float stationAhead;
+    private LevelComponent? listed;
+    private int listedBuild = -1;
 
-    public float Choose(World world, Vector3 agent)
+    public float Choose(Vector3 agent)
     {
-        if (NextGateChoice(world, agent) is float gateX) return gateX;
-        return NearestStation(world, agent) ?? 0f;
+        ListStations();
+        if (NextGateChoice(agent) is float gateX) return gateX;
+        return NearestStation(agent) ?? 0f;
     }
 
-    private float? NextGateChoice(World world, Vector3 agent)
+    /// <summary>
+    /// The stations of the track being run, listed once per built layout rather than searched for every frame: what
+    /// was placed stays in the lists when shot away or collected, so every look checks it is still there.
+    /// </summary>
+    private void ListStations()
+    {
+        var track = GameManager.Instance?.levelComponent;
+        if (track == listed && track?.Builds == listedBuild) return;
+        listed = track;
+        listedBuild = track?.Builds ?? -1;
+        List(track, gates);
+        List(track, numberGates);
+        List(track, cabinets);
+        List(track, paperWalls);
+        List(track, boxes);
+        List(track, boards);
+        List(track, gunmen);
+        List(track, signs);
+    }
+
+    private static void List<T>(LevelComponent? track, List<T> into) where T : Component
+    {
+        into.Clear();
+        if (track != null) track.GameObject.GetComponentsInChildren(into, includeInactive: true);
+    }
+
+    private static bool Present(Component c) => !c.IsDestroyed && c.GameObject.ActiveInHierarchy;
+
+    private float? NextGateChoice(Vector3 agent)
     {
         pair.Clear();
-        world.Objects.FindObjectsOfType(gates);
-        world.Objects.FindObjectsOfType(numberGates);
         foreach (var gate in gates)
-            if (!gate.collected) Consider(gate.Transform.Position, agent, LabelValue(gate.text), WallUp(gate.wallScript));
+            if (!gate.collected && Present(gate)) Consider(gate.Transform.Position, agent, LabelValue(gate.text), WallUp(gate.wallScript));
         foreach (var gate in numberGates)
-            if (!gate.collected) Consider(gate.Transform.Position, agent, LabelValue(gate.text), WallUp(gate.wallScript));
+            if (!gate.collected && Present(gate)) Consider(gate.Transform.Position, agent, LabelValue(gate.text), WallUp(gate.wallScript));
         if (pair.Count == 0) return null;
         float nearest = float.MaxValue;
         foreach (var (at, _) in pair) nearest = MathF.Min(nearest, at.Z);
@@ -78,28 +107,22 @@ public sealed class LaneChooser
         return float.TryParse(text.AsSpan(start, end - start), NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : 0f;
     }
 
-    private float? NearestStation(World world, Vector3 agent)
+    private float? NearestStation(Vector3 agent)
     {
         stationX = null;
         stationAhead = StationLookAhead;
-        world.Objects.FindObjectsOfType(cabinets);
         foreach (var c in cabinets) Take(c, true, agent);
-        world.Objects.FindObjectsOfType(paperWalls);
         foreach (var w in paperWalls) Take(w, !w.Destroyed, agent);
-        world.Objects.FindObjectsOfType(boxes);
         foreach (var b in boxes) Take(b, !b.Destroyed, agent);
-        world.Objects.FindObjectsOfType(boards);
         foreach (var b in boards) Take(b, true, agent);
-        world.Objects.FindObjectsOfType(gunmen);
         foreach (var g in gunmen) Take(g, !g.dead, agent);
-        world.Objects.FindObjectsOfType(signs);
         foreach (var s in signs) Take(s, true, agent);
         return stationX;
     }
 
     private void Take(Component station, bool worth, Vector3 agent)
     {
-        if (!worth || !station.GameObject.ActiveInHierarchy) return;
+        if (!worth || !Present(station)) return;
         var at = station.Transform.Position;
         float ahead = at.Z - agent.Z;
         if (ahead < 2f || ahead >= stationAhead) return;

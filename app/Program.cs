@@ -12,7 +12,7 @@ public static class Program
     public const int AutoplayFrameCap = 60 * 60 * 60;
 
     /// <summary>The exit code when another copy of the game holds the data directory.</summary>
-    public const int ExitDataInUse = 3;
+    public const int ExitDataInUse = 5;
 
     public static int Main(string[] args)
     {

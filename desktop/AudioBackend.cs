@@ -37,7 +37,7 @@ public sealed class AudioBackend : IDisposable
         {
             log.Warning($"Audio library failed to load: {e.Message}");
         }
-        log.Info("Audio device unavailable; sound is off");
+        log.Notice("Sound is off: no audio device could be opened");
         return null;
     }
 

@@ -12,25 +12,25 @@ internal readonly struct CameraView
 {
     public CameraView(Camera camera, Viewport viewport, Vector2 shake)
     {
-        var t = camera.Transform;
-        Forward = t.Forward;
-        Up = t.Up;
-        Right = t.Right;
-        Position = t.Position + Right * shake.X + Up * shake.Y;
+        var frame = ViewFrame.Of(camera);
+        Frame = frame with { Position = frame.Position + frame.Right * shake.X + frame.Up * shake.Y };
+        CullingMask = camera.CullingMask;
         FieldOfView = Math.Clamp(camera.FieldOfView, 1f, 179f);
-        Near = MathF.Max(camera.NearClip, 0.001f);
-        Far = MathF.Max(camera.FarClip, Near + 0.001f);
         Viewport = viewport;
-        FocalPixels = viewport.Height * 0.5f / MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+        FocalPixels = ScreenProjection.Focal(FieldOfView, viewport.Height);
     }
 
-    public Vector3 Position { get; }
-    public Vector3 Forward { get; }
-    public Vector3 Up { get; }
-    public Vector3 Right { get; }
+    public ViewFrame Frame { get; }
+    public Vector3 Position => Frame.Position;
+    public Vector3 Forward => Frame.Forward;
+    public Vector3 Up => Frame.Up;
+    public Vector3 Right => Frame.Right;
+    public float Near => Frame.Near;
+    public float Far => Frame.Far;
+    /// <summary>The layers the camera draws.</summary>
+    public int CullingMask { get; }
+
     public float FieldOfView { get; }
-    public float Near { get; }
-    public float Far { get; }
     public Viewport Viewport { get; }
     /// <summary>Window pixels per world unit at depth 1.</summary>
     public float FocalPixels { get; }
@@ -43,6 +43,8 @@ internal readonly struct CameraView
     /// <summary>Projection matrix in raylib's convention for the letterboxed picture's aspect.</summary>
     public Matrix4x4 GlProjection =>
         Raymath.MatrixPerspective(FieldOfView * Rotations.Deg2Rad, Viewport.Width / (double)Viewport.Height, Near, Far);
+
+    public bool Draws(GameObject go) => LayerMask.Includes(CullingMask, go.Layer);
 
     /// <summary>Depth of a world point along the view direction.</summary>
     public float Depth(Vector3 world) => Vector3.Dot(world - Position, Forward);
@@ -59,17 +61,8 @@ internal readonly struct CameraView
     /// <summary>Projects a world point to window pixels; false when it lies outside the near–far range.</summary>
     public bool TryProject(Vector3 world, out Vector2 window, out float depth)
     {
-        var d = world - Position;
-        depth = Vector3.Dot(d, Forward);
-        if (depth < Near || depth > Far)
-        {
-            window = default;
-            return false;
-        }
-        float k = FocalPixels / depth;
-        window = new Vector2(
-            Viewport.X + Viewport.Width * 0.5f + Vector3.Dot(d, Right) * k,
-            Viewport.Y + Viewport.Height * 0.5f - Vector3.Dot(d, Up) * k);
-        return true;
+        bool inRange = ScreenProjection.TryProject(Frame, FocalPixels, world, out var fromCentre, out depth);
+        window = new Vector2(Viewport.X + Viewport.Width * 0.5f + fromCentre.X, Viewport.Y + Viewport.Height * 0.5f - fromCentre.Y);
+        return inRange;
     }
 }

@@ -12,6 +12,8 @@ public sealed class DesktopHost
     public const string Title = "Dossier";
     /// <summary>Returned when no window could be opened (no display, no GL).</summary>
     public const int NoWindowExitCode = 3;
+    private const int DefaultWidth = 540;
+    private const int DefaultHeight = 960;
 
     /// <summary>Mesh draw calls of the last rendered frame.</summary>
     internal int LastDrawCalls { get; private set; }
@@ -26,11 +28,13 @@ public sealed class DesktopHost
             world.Log.Error($"Could not open the game window: {reason}");
             return NoWindowExitCode;
         }
+        NativeLogs.RouteTo(world.Log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        // Hidden until it has its size, so it does not flash up at the wrong one.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(options.Width ?? DefaultWidth, options.Height ?? DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             world.Log.Error("Could not open the game window: the window system or OpenGL 3.3 is missing");
@@ -40,7 +44,12 @@ public sealed class DesktopHost
         {
             // Escape belongs to the game; the window closes through its close button.
             Raylib.SetExitKey(KeyboardKey.Null);
-            using var session = new DesktopSession(world, options);
+            Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+            // A window of a given size (the display tests) neither fits the screen nor remembers itself.
+            var placement = options.Width == null && options.Height == null ? new WindowPlacement(world) : null;
+            placement?.Open();
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            using var session = new DesktopSession(world, options, placement);
             session.Run();
             LastDrawCalls = session.LastDrawCalls;
             LastVisibleRenderers = session.LastVisibleRenderers;

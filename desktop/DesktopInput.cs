@@ -4,16 +4,29 @@ using Raylib_cs;
 
 namespace Dossier.Desktop;
 
-/// <summary>Reads the mouse, touches and keys from the window once a frame and feeds them to the engine in reference units.</summary>
+/// <summary>
+/// Reads the mouse, touches, keys and focus from the window and feeds them to the engine once a frame, in reference
+/// units. Presses are also taken at every reading between frames (<see cref="Sample"/>), so short ones are not lost.
+/// </summary>
 internal sealed class DesktopInput
 {
     private readonly TouchTracker touches = new();
     private readonly KeyboardFeed keys = new();
+    private readonly ButtonLatch mouseButton = new();
+
+    /// <summary>Takes the presses of one reading of the window's events.</summary>
+    public void Sample()
+    {
+        mouseButton.Sample(Raylib.IsMouseButtonPressed(MouseButton.Left));
+        keys.Sample();
+    }
 
     public void Feed(Input input, Viewport view)
     {
+        Sample();
         var mouse = Raylib.GetMousePosition();
-        input.FeedMouse(view.ToReference(mouse.X, mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.FeedMouse(view.ToReference(mouse.X, mouse.Y), mouseButton.Frame(Raylib.IsMouseButtonDown(MouseButton.Left)));
+        input.FeedFocus(Raylib.IsWindowFocused());
         int count = Raylib.GetTouchPointCount();
         for (int i = 0; i < count; i++)
         {

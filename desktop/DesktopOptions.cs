@@ -4,13 +4,14 @@ namespace Dossier.Desktop;
 
 /// <summary>
 /// How the desktop window runs: an optional frame cap, a screenshot of the last frame, timing logs, MSAA, the
-/// window size, and a driver called after the real input is read and before each step, which may override it.
+/// window size (none: fit the screen, or the size the player left it at), and a driver called after the real input is
+/// read and before each step, which may override it.
 /// </summary>
 public sealed record DesktopOptions(
     int? Frames = null,
     string? ScreenshotPath = null,
     bool FpsLog = false,
     bool Msaa = false,
-    int Width = 540,
-    int Height = 960,
+    int? Width = null,
+    int? Height = null,
     Action<World>? BeforeStep = null);

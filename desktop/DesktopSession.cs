@@ -20,13 +20,15 @@ internal sealed class DesktopSession : IDisposable
     private readonly CameraShakeHaptics shake = new();
     private readonly AudioBackend? audio;
     private readonly FrameTimer? timer;
-    private int appliedFrameRate = -1;
+    private readonly WindowPlacement? placement;
+    private readonly FramePacer pacer = new();
     private int loggedErrors;
 
-    public DesktopSession(World world, DesktopOptions options)
+    public DesktopSession(World world, DesktopOptions options, WindowPlacement? placement)
     {
         this.world = world;
         this.options = options;
+        this.placement = placement;
         renderer = new SceneRenderer(fonts);
         if (!renderer.IsValid) world.Log.Error("The scene shader did not compile; meshes will not draw");
         audio = AudioBackend.TryOpen(world.Log);
@@ -48,6 +50,7 @@ internal sealed class DesktopSession : IDisposable
             bool last = closing || (options.Frames is int cap && frame + 1 >= cap);
             RunFrame(last ? options.ScreenshotPath : null);
             if (last) return;
+            pacer.WaitForNext(FrameRate, input.Sample);
         }
     }
 
@@ -60,17 +63,17 @@ internal sealed class DesktopSession : IDisposable
 
     private void RunFrame(string? screenshotPath)
     {
-        float delta = Raylib.GetFrameTime();
+        float delta = pacer.BeginFrame();
         timer?.Add(delta);
         var view = Viewport.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         try
         {
-            ApplyFrameRate();
             input.Feed(world.Input, view);
             options.BeforeStep?.Invoke(world);
             world.Step(delta);
             shake.Advance(delta);
             audio?.Update(world);
+            placement?.Update();
         }
         catch (Exception e)
         {
@@ -92,13 +95,7 @@ internal sealed class DesktopSession : IDisposable
         }
     }
 
-    private void ApplyFrameRate()
-    {
-        int rate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
-        if (rate == appliedFrameRate) return;
-        Raylib.SetTargetFPS(rate);
-        appliedFrameRate = rate;
-    }
+    private int FrameRate => world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
 
     private void Screenshot(string path)
     {
@@ -108,7 +105,7 @@ internal sealed class DesktopSession : IDisposable
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (Raylib.ExportImage(image, path)) world.Log.Info($"Screenshot written to {path}");
+            if (Raylib.ExportImage(image, path)) world.Log.Notice($"Screenshot written to {path}");
             else world.Log.Error($"Could not write the screenshot {path}");
         }
         finally

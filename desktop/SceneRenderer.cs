@@ -100,7 +100,7 @@ internal sealed class SceneRenderer : IDisposable
         shadows.Clear();
         foreach (var renderer in world.Rendering.MeshRenderers)
         {
-            if (renderer.Mesh is null || renderer.Material is null) continue;
+            if (renderer.Mesh is null || renderer.Material is null || !eye.Draws(renderer.GameObject)) continue;
             var gpu = meshes.Get(renderer.Mesh);
             if (gpu == null) continue;
             var t = renderer.Transform;

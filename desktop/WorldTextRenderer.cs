@@ -12,18 +12,6 @@ namespace Dossier.Desktop;
 /// </summary>
 internal sealed class WorldTextRenderer(FontLibrary fonts)
 {
-    private const float MinReferenceSize = 26f;
-    private const float MaxReferenceSize = 260f;
-    /// <summary>At or below this scale a label counts as popped out and is not drawn.</summary>
-    private const float HiddenScale = 0.01f;
-    /// <summary>Labels are fully drawn up to this distance from the camera and gone at <see cref="FadeEnd"/>.</summary>
-    private const float FadeStart = 28f;
-    private const float FadeEnd = 40f;
-
-    /// <summary>A label this close to the camera (a camera riding through the scene) is gone, fully back by <see cref="NearFadeEnd"/>.</summary>
-    private const float NearFadeStart = 2.5f;
-    private const float NearFadeEnd = 4.5f;
-
     private static readonly Vector2[] OutlineOffsets =
     [
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
@@ -47,10 +35,10 @@ internal sealed class WorldTextRenderer(FontLibrary fonts)
         int count = 0;
         foreach (var label in world.Rendering.WorldTexts)
         {
-            if (string.IsNullOrEmpty(label.Text)) continue;
+            if (string.IsNullOrEmpty(label.Text) || !camera.Draws(label.GameObject)) continue;
             float pop = label.Transform.LossyScale.Y;
-            if (pop <= HiddenScale) continue;
-            if (!camera.TryProject(label.Transform.Position, out var centre, out float depth) || depth >= FadeEnd) continue;
+            if (pop <= WorldText.HiddenScale) continue;
+            if (!camera.TryProject(label.Transform.Position, out var centre, out float depth) || depth >= WorldText.FadeEnd) continue;
             if (count == placed.Length) Array.Resize(ref placed, count * 2);
             placed[count++] = new PlacedLabel(label, centre, depth, pop);
         }
@@ -60,10 +48,9 @@ internal sealed class WorldTextRenderer(FontLibrary fonts)
     private void DrawLabel(in PlacedLabel p, float focalPixels, float scale)
     {
         var label = p.Label;
-        float fade = (1f - Math.Clamp((p.Depth - FadeStart) / (FadeEnd - FadeStart), 0f, 1f))
-            * Math.Clamp((p.Depth - NearFadeStart) / (NearFadeEnd - NearFadeStart), 0f, 1f);
-        // The clamp keeps far labels readable; the scale applies after it so a pop-in still grows from nothing.
-        float size = p.Pop * Math.Clamp(label.FontSize * focalPixels / p.Depth, MinReferenceSize * scale, MaxReferenceSize * scale);
+        float fade = WorldText.Opacity(p.Depth);
+        // The size's bounds keep far labels readable; the pop applies after them so a pop-in still grows from nothing.
+        float size = p.Pop * label.ReferenceSize(focalPixels / scale, p.Depth) * scale;
         var topLeft = p.Centre - fonts.Measure(label.Text, size) * 0.5f;
         if (label.OutlineColor.A > 0f)
         {

@@ -10,6 +10,8 @@ public static class GameLayers
     public const int Gates = 8;
     /// <summary>Shells, spent clips and guns: they land on the track but never knock each other about.</summary>
     public const int Debris = 9;
+    /// <summary>The agent's bar and numbers over its head: the kill camera, close to the fight, leaves them out.</summary>
+    public const int AgentStatus = 10;
 
     public static void Configure(World world) => world.Physics.IgnoreLayerCollision(Debris, Debris);
 }

@@ -1,4 +1,5 @@
 using Dossier.Engine;
+using Dossier.Game;
 using static Dossier.Content.AgentPoses;
 
 namespace Dossier.Content;
@@ -13,6 +14,9 @@ public static class EnemyGuardClips
     public const float StrideCadence = 2f;
 
     private const float ShotPhase = 0.06f;
+
+    /// <summary>Where the fall has laid the body on the ground (the first prone key, 1.1 s of 1.4).</summary>
+    private const float LetGoPhase = 0.8f;
 
     /// <summary>Standing guard: breathing, the head slowly scanning the area.</summary>
     public static AnimationClip Idle() => AgentClipBuilder.Cycle("Enemy01_Idle", 3.2f, 12, fullBody: true, k =>
@@ -51,7 +55,10 @@ public static class EnemyGuardClips
                 (ShotInterval, k => k.Stance().RifleAim()))
             .AddEvent(ShotPhase, "Shoot");
 
-    /// <summary>Hit in the chest: rocks back, the knees give, and it topples forward onto its face and stays there.</summary>
+    /// <summary>
+    /// Hit in the chest: rocks back, the knees give, and it topples forward onto its face; once down, the body is
+    /// let go to the ragdoll, so it settles limp rather than holding the last key.
+    /// </summary>
     public static AnimationClip Death() =>
         AgentClipBuilder.Keys("Enemy01_Death", 1.4f, loop: false, fullBody: true,
                 (0f, k => k.Stance().RifleAim()),
@@ -65,7 +72,8 @@ public static class EnemyGuardClips
                     .Arm(true, -110f, 20f, 20f).Arm(false, -100f, 25f, 20f)),
                 (1.1f, k => Prone(k, 0.04f)),
                 (1.4f, k => Prone(k, 0f)))
-            .AddEvent(0.72f, SoundCue.CueEvent);
+            .AddEvent(0.72f, SoundCue.CueEvent)
+            .AddEvent(LetGoPhase, EnemyRagdoll.LetGoEvent);
 
     private static void Prone(AgentPoseKey k, float bounce) => k
         .Rotate(AgentJoints.Hips, 86f).MoveHips(new(0, -0.82f + bounce, 0.5f))

@@ -155,13 +155,17 @@ public static class EnemyTemplates
         cue.clip = clip;
     }
 
-    /// <summary>The gun in the hand, ready to be thrown: a kinematic body and a box on the Debris layer. Returns its muzzle.</summary>
+    /// <summary>The gun in the hand, ready to be thrown: a kinematic, tumbling body and a box on the Debris layer. Returns its muzzle.</summary>
     private static Transform HeldGun(World world, Transform hand, GunModel model)
     {
         var gun = world.Create("Gun", hand);
         gun.Layer = GameLayers.Debris;
         Renderers.On(gun, model.Mesh, Renderers.White(model.Name));
-        gun.AddComponent<Rigidbody>().IsKinematic = true;
+        // Thrown away at death, it turns where it meets the floor and comes to rest lying, about its own middle.
+        var body = gun.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Tumbles = true;
+        body.CenterOfMass = model.Center;
         var box = gun.AddComponent<BoxCollider>();
         box.Center = model.Center;
         box.Size = model.HalfExtents * 2f;

@@ -38,7 +38,8 @@ public static class RagdollJoints
 
     /// <summary>
     /// Adds the joints under <paramref name="rigRoot"/> and returns them, parents' joints first. Call it while
-    /// the rig stands in its rest pose: the limits are measured from the pose it has when first solved.
+    /// the rig stands in its rest pose: the limits are measured from that pose here, not from whatever pose an
+    /// animation holds when the limbs are let go (a knee bent mid-stride would otherwise never straighten).
     /// </summary>
     public static List<CharacterJoint> Add(Transform rigRoot)
     {
@@ -64,6 +65,7 @@ public static class RagdollJoints
         joint.TwistLimit = limits.Twist;
         joint.SwingOffset = limits.Bend;
         joint.ConnectedBody = above;
+        joint.MeasureRest();
         return joint;
     }
 

@@ -19,6 +19,7 @@ public static class ChapterPictures
     private static readonly Color Silhouette = Color.Hex("#2A3146");
     private static readonly Color Lit = Color.Hex("#FFE9A8");
     private static readonly Color Water = Color.Hex("#2F5F8A");
+    private static readonly Color Sand = Color.Hex("#E6C68E");
 
     /// <summary>Downtown at noon: towers of different heights, one of them marked.</summary>
     public static Sprite Downtown()
@@ -34,7 +35,7 @@ public static class ChapterPictures
         return Marked(sprite, new Vector2(0.5f, 0.82f));
     }
 
-    /// <summary>The embassy at dusk: a stone front with columns under a pediment and a flag on top.</summary>
+    /// <summary>The embassy at dusk: a stone front with columns under a pediment, a flag on top, hedges and a railing before it.</summary>
     public static Sprite Embassy()
     {
         var sprite = Sky("Embassy", Dusk, Color.Hex("#F7C98B"));
@@ -49,6 +50,14 @@ public static class ChapterPictures
             sprite.Add(SpriteShape.Rect(new Vector2(x, 0.22f), new Vector2(x + 0.035f, 0.54f), Stone.Scaled(1.12f)));
         }
         Ground(sprite, Color.Hex("#5A6B3E"));
+        var hedge = Color.Hex("#3E5A2E");
+        sprite.Add(SpriteShape.RoundedRect(new Vector2(0.03f, 0.12f), new Vector2(0.17f, 0.25f), 0.05f, hedge))
+            .Add(SpriteShape.RoundedRect(new Vector2(0.83f, 0.12f), new Vector2(0.97f, 0.25f), 0.05f, hedge))
+            .Add(SpriteShape.Line(new Vector2(0f, 0.1f), new Vector2(0.42f, 0.1f), 0.01f, Silhouette))
+            .Add(SpriteShape.Line(new Vector2(0.58f, 0.1f), new Vector2(1f, 0.1f), 0.01f, Silhouette));
+        for (float x = 0.02f; x < 1f; x += 0.04f)
+            if (x is < 0.42f or > 0.58f)
+                sprite.Add(SpriteShape.Line(new Vector2(x, 0.02f), new Vector2(x, 0.12f), 0.006f, Silhouette));
         return Marked(sprite, new Vector2(0.5f, 0.4f));
     }
 
@@ -75,7 +84,7 @@ public static class ChapterPictures
         return Marked(sprite, new Vector2(0.73f, 0.44f));
     }
 
-    /// <summary>The mountain lab: snowy peaks behind a domed research station.</summary>
+    /// <summary>The mountain lab: snowy peaks behind a domed research station with its mast, snowy pines either side.</summary>
     public static Sprite MountainLab()
     {
         var sprite = Sky("MountainLab", Color.Hex("#5A8FC9"), Haze);
@@ -84,29 +93,69 @@ public static class ChapterPictures
         sprite.Add(SpriteShape.Rect(new Vector2(0f, 0.12f), new Vector2(1f, 0.36f), Color.Hex("#E9EEF4")))
             .Add(SpriteShape.Circle(new Vector2(0.56f, 0.36f), 0.16f, Stone.Scaled(1.2f)))
             .Add(SpriteShape.Rect(new Vector2(0.36f, 0.2f), new Vector2(0.76f, 0.36f), Stone))
-            .Add(SpriteShape.Rect(new Vector2(0.42f, 0.26f), new Vector2(0.7f, 0.3f), Lit));
+            .Add(SpriteShape.Rect(new Vector2(0.42f, 0.26f), new Vector2(0.7f, 0.3f), Lit))
+            .Add(SpriteShape.Line(new Vector2(0.7f, 0.36f), new Vector2(0.7f, 0.66f), 0.008f, Silhouette))
+            .Add(SpriteShape.Line(new Vector2(0.66f, 0.58f), new Vector2(0.74f, 0.58f), 0.006f, Silhouette))
+            .Add(SpriteShape.Circle(new Vector2(0.7f, 0.67f), 0.012f, MissionSprites.Marker));
+        foreach (var (x, h) in new[] { (0.1f, 0.3f), (0.2f, 0.24f), (0.86f, 0.28f), (0.93f, 0.22f) })
+            Pine(sprite, x, h);
         Ground(sprite, Color.Hex("#C9D3DE"));
         return Marked(sprite, new Vector2(0.56f, 0.46f));
     }
 
-    /// <summary>The vault: a round steel door with its wheel, deep under a bank.</summary>
-    public static Sprite Vault()
+    /// <summary>The desert compound at noon: dunes behind an adobe wall, a watchtower, palms and fuel drums under a white sun.</summary>
+    public static Sprite DesertCompound()
     {
-        var steel = SkillPalette.Steel;
-        var centre = new Vector2(0.5f, 0.52f);
-        var sprite = Sky("Vault", Color.Hex("#2B2F3A"), Color.Hex("#454B5A"))
-            .Add(SpriteShape.Circle(centre, 0.4f, Silhouette))
-            .Add(SpriteShape.Circle(centre, 0.36f, steel))
-            .Add(SpriteShape.Ring(centre, 0.3f, 0.02f, steel.Scaled(0.7f)))
-            .Add(SpriteShape.Ring(centre, 0.14f, 0.03f, SkillPalette.Brass))
-            .Add(SpriteShape.Circle(centre, 0.05f, SkillPalette.Brass));
-        for (int i = 0; i < 3; i++)
+        var sprite = Sky("DesertCompound", Color.Hex("#E2B97A"), Color.Hex("#F6E6C4"));
+        sprite.Add(SpriteShape.Circle(new Vector2(0.8f, 0.8f), 0.1f, Color.Hex("#FFF6DC")));
+        Dune(sprite, -0.2f, 0.6f, 0.4f, Sand.Scaled(0.92f));
+        Dune(sprite, 0.35f, 1.2f, 0.34f, Sand.Scaled(0.86f));
+        var adobe = Color.Hex("#C0835A");
+        sprite.Add(SpriteShape.Rect(new Vector2(0.3f, 0.14f), new Vector2(0.72f, 0.44f), adobe.Scaled(1.08f)))
+            .Add(SpriteShape.Rect(new Vector2(0.46f, 0.14f), new Vector2(0.56f, 0.3f), Silhouette))
+            .Add(SpriteShape.Rect(new Vector2(0.36f, 0.32f), new Vector2(0.41f, 0.38f), Silhouette))
+            .Add(SpriteShape.Rect(new Vector2(0.61f, 0.32f), new Vector2(0.66f, 0.38f), Silhouette))
+            .Add(SpriteShape.Rect(new Vector2(0.04f, 0.14f), new Vector2(0.96f, 0.26f), adobe));
+        for (int i = 0; i < 12; i++)
         {
-            var arm = IconShapes.OnCircle(centre, 0.2f, i * 60f) - centre;
-            sprite.Add(SpriteShape.Line(centre - arm, centre + arm, 0.02f, SkillPalette.Brass));
+            float x = 0.05f + i * 0.08f;
+            sprite.Add(SpriteShape.Rect(new Vector2(x, 0.26f), new Vector2(x + 0.04f, 0.29f), adobe));
         }
-        Ground(sprite, Color.Hex("#1B1F2A"));
-        return Marked(sprite, centre + new Vector2(0.28f, 0.28f));
+        Watchtower(sprite, 0.86f, adobe.Scaled(0.75f));
+        Palm(sprite, 0.14f, 0.58f, Color.Hex("#4E6B2E"));
+        Palm(sprite, 0.22f, 0.48f, Color.Hex("#5E7B34"));
+        Color[] drums = [MissionSprites.Marker.Scaled(0.8f), Color.Hex("#5A6B3E"), MissionSprites.Marker.Scaled(0.8f)];
+        for (int i = 0; i < drums.Length; i++)
+            sprite.Add(SpriteShape.RoundedRect(new Vector2(0.62f + i * 0.045f, 0.1f), new Vector2(0.655f + i * 0.045f, 0.19f), 0.008f, drums[i]));
+        Ground(sprite, Sand);
+        return Marked(sprite, new Vector2(0.51f, 0.52f));
+    }
+
+    /// <summary>The island at sunset: a white villa over the beach, a jetty into the sea and palms against a pink sky.</summary>
+    public static Sprite Island()
+    {
+        var sprite = Sky("Island", Color.Hex("#7A4F8E"), Color.Hex("#FFA86E"));
+        sprite.Add(SpriteShape.Circle(new Vector2(0.24f, 0.3f), 0.12f, Color.Hex("#FFD98A")))
+            .Add(SpriteShape.Rect(Vector2.Zero, new Vector2(1f, 0.3f), Color.Hex("#2F5F8A")))
+            .Add(SpriteShape.Line(new Vector2(0.14f, 0.27f), new Vector2(0.34f, 0.27f), 0.012f, Color.Hex("#FFD98A").WithAlpha(0.7f)))
+            .Add(SpriteShape.Line(new Vector2(0.18f, 0.23f), new Vector2(0.3f, 0.23f), 0.01f, Color.Hex("#FFD98A").WithAlpha(0.5f)));
+        Dune(sprite, 0.42f, 1.3f, 0.44f, Sand);
+        var wall = Color.Hex("#F4F1EA");
+        sprite.Add(SpriteShape.Rect(new Vector2(0.58f, 0.32f), new Vector2(0.9f, 0.45f), wall))
+            .Add(SpriteShape.Rect(new Vector2(0.62f, 0.35f), new Vector2(0.86f, 0.41f), Color.Hex("#3B6E8F")))
+            .Add(SpriteShape.Rect(new Vector2(0.64f, 0.45f), new Vector2(0.98f, 0.56f), wall.Scaled(0.95f)))
+            .Add(SpriteShape.Rect(new Vector2(0.68f, 0.48f), new Vector2(0.94f, 0.53f), Lit))
+            .Add(SpriteShape.Rect(new Vector2(0.55f, 0.56f), new Vector2(0.99f, 0.58f), wall.Scaled(0.85f)));
+        var planks = Color.Hex("#8A5A3A");
+        sprite.Add(SpriteShape.Rect(new Vector2(0.05f, 0.12f), new Vector2(0.5f, 0.15f), planks));
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 0.07f + i * 0.1f;
+            sprite.Add(SpriteShape.Rect(new Vector2(x, 0.04f), new Vector2(x + 0.015f, 0.12f), planks.Scaled(0.7f)));
+        }
+        Palm(sprite, 0.5f, 0.62f, Color.Hex("#2E4A30"));
+        Palm(sprite, 0.86f, 0.7f, Color.Hex("#2E4A30"));
+        return Marked(sprite, new Vector2(0.76f, 0.5f));
     }
 
     /// <summary>A sky of four bands from <paramref name="top"/> down to <paramref name="horizon"/>.</summary>
@@ -141,6 +190,56 @@ public static class ChapterPictures
         var snowLeft = Vector2.Lerp(top, new Vector2(from, 0.12f), 0.3f);
         var snowRight = Vector2.Lerp(top, new Vector2(to, 0.12f), 0.3f);
         sprite.Add(SpriteShape.Triangle(snowLeft, snowRight, top, Color.White));
+    }
+
+    /// <summary>A smooth hump of sand from <paramref name="from"/> to <paramref name="to"/>, kept inside the picture.</summary>
+    private static void Dune(Sprite sprite, float from, float to, float height, Color colour)
+    {
+        const int steps = 12;
+        var points = new List<Vector2>();
+        for (int i = steps; i >= 0; i--)
+        {
+            float t = i / (float)steps, x = from + (to - from) * t;
+            if (x < 0f || x > 1f) continue;
+            points.Add(new Vector2(x, 0.12f + (height - 0.12f) * MathF.Sin(MathF.PI * t)));
+        }
+        points.Insert(0, new Vector2(points[0].X, 0.12f));
+        points.Add(new Vector2(points[^1].X, 0.12f));
+        sprite.Add(SpriteShape.Polygon(colour, points.ToArray()));
+    }
+
+    /// <summary>A dark pine from the snow at <paramref name="x"/>, <paramref name="height"/> tall, snow on its two tiers.</summary>
+    private static void Pine(Sprite sprite, float x, float height)
+    {
+        var green = Color.Hex("#2E4A3E");
+        for (int tier = 0; tier < 2; tier++)
+        {
+            float bottom = 0.14f + tier * height * 0.4f, top = bottom + height * 0.6f, half = height * (0.3f - tier * 0.08f);
+            sprite.Add(SpriteShape.Triangle(new Vector2(x - half, bottom), new Vector2(x + half, bottom), new Vector2(x, top), green));
+            sprite.Add(SpriteShape.Triangle(new Vector2(x - half * 0.35f, top - height * 0.2f), new Vector2(x + half * 0.35f, top - height * 0.2f),
+                new Vector2(x, top), Color.White));
+        }
+    }
+
+    /// <summary>A palm from the ground at <paramref name="x"/> to a crown of five leaves at <paramref name="top"/>.</summary>
+    private static void Palm(Sprite sprite, float x, float top, Color leaves)
+    {
+        var crown = new Vector2(x, top);
+        sprite.Add(SpriteShape.Line(new Vector2(x - 0.03f, 0.12f), crown, 0.018f, Color.Hex("#6B4A2E")));
+        foreach (var tip in new[] { new Vector2(-0.12f, -0.07f), new Vector2(-0.08f, 0.04f), new Vector2(0f, 0.06f), new Vector2(0.08f, 0.04f), new Vector2(0.12f, -0.07f) })
+            sprite.Add(SpriteShape.Line(crown, crown + tip, 0.022f, leaves));
+    }
+
+    /// <summary>A lookout hut on four legs, seen from the side: two legs, a cross brace, the hut and its roof.</summary>
+    private static void Watchtower(Sprite sprite, float x, Color wood)
+    {
+        sprite.Add(SpriteShape.Line(new Vector2(x - 0.06f, 0.12f), new Vector2(x - 0.04f, 0.6f), 0.012f, wood))
+            .Add(SpriteShape.Line(new Vector2(x + 0.06f, 0.12f), new Vector2(x + 0.04f, 0.6f), 0.012f, wood))
+            .Add(SpriteShape.Line(new Vector2(x - 0.055f, 0.25f), new Vector2(x + 0.05f, 0.5f), 0.008f, wood))
+            .Add(SpriteShape.Line(new Vector2(x + 0.055f, 0.25f), new Vector2(x - 0.05f, 0.5f), 0.008f, wood))
+            .Add(SpriteShape.Rect(new Vector2(x - 0.065f, 0.58f), new Vector2(x + 0.065f, 0.7f), wood.Scaled(1.2f)))
+            .Add(SpriteShape.Rect(new Vector2(x - 0.05f, 0.62f), new Vector2(x + 0.05f, 0.67f), Silhouette))
+            .Add(SpriteShape.Triangle(new Vector2(x - 0.085f, 0.7f), new Vector2(x + 0.085f, 0.7f), new Vector2(x, 0.77f), wood.Scaled(0.8f)));
     }
 
     /// <summary>The red pin over the target's hideout.</summary>

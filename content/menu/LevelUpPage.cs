@@ -37,6 +37,7 @@ public static class LevelUpPage
             UiRect.Left.At(160f, 6f).Sized(260f, 120f), TextAnchor.MiddleLeft);
         levelUp.continueButton = UiFactory.Button(world, ContinueButton, card.Transform, "CONTINUE", UiRect.Bottom.At(0f, 80f).Sized(580f, 150f),
             MenuPalette.Skills, Color.White);
+        levelUp.continueButton.IsDefault = true;
         levelUp.page = page;
         page.SetActive(false);
         return levelUp;

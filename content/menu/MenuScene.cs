@@ -29,6 +29,7 @@ public static class MenuScene
         var bar = MenuTopBar.Build(world, canvas.Transform, camera);
         var tabs = world.Create("MenuButtons").AddComponent<MenuButtons>();
         var alerts = world.Create("AlertManager").AddComponent<AlertManager>();
+        world.Create("KeyCommands").AddComponent<KeyCommands>();
         var mission = MissionTab.Build(world, canvas.Transform, tabs);
         var skills = SkillsTab.Build(world, canvas.Transform, alerts);
         var upgrades = UpgradesTab.Build(world, canvas.Transform, alerts);

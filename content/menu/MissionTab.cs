@@ -34,6 +34,7 @@ public static class MissionTab
             UiRect.Top.At(0f, -750f).Sized(1000f, 110f));
         Difficulty(world, screen.Transform, display);
         var start = UiFactory.Button(world, StartButton, screen.Transform, "START", Start, UiFactory.Accent, UiFactory.Ink);
+        start.IsDefault = true;
         var loader = screen.AddComponent<LoadingScene>();
         loader.lastChapter = GameContent.LastChapter;
         start.OnClick.AddListener(loader.LoadScene);
@@ -75,11 +76,12 @@ public static class MissionTab
 
     private static void Difficulty(World world, Transform screen, MenuLevelLoader display)
     {
-        var pill = UiFactory.Panel(world, "DifficultyPill", screen, UiRect.Top.At(0f, -880f).Sized(600f, 96f), Color.White,
-            Sprites.RoundedPanel(600f / 96f, UiFactory.Ink.WithAlpha(0.85f)));
+        var pill = UiFactory.Panel(world, "DifficultyPill", screen, UiRect.Top.At(0f, -880f).Sized(720f, 96f), Color.White,
+            Sprites.RoundedPanel(720f / 96f, UiFactory.Ink.WithAlpha(0.85f)));
         UiFactory.Label(world, "DifficultyCaption", pill.Transform, "DIFFICULTY", 40, UiFactory.Paper.WithAlpha(0.8f),
             UiRect.Left.At(36f, 3f).Sized(280f, 80f), TextAnchor.MiddleLeft);
         display.difficulty = UiFactory.Label(world, "Difficulty", pill.Transform, display.levelDifficulty.FirstOrDefault() ?? "", 50,
-            UiFactory.Accent, UiRect.Right.At(-36f, 3f).Sized(260f, 80f), TextAnchor.MiddleRight);
+            UiFactory.Accent, UiRect.Right.At(-36f, 3f).Sized(360f, 80f), TextAnchor.MiddleRight);
+        display.difficulty.WordWrap = false;
     }
 }

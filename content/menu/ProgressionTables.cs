@@ -32,8 +32,9 @@ public static class ProgressionTables
         new("DOWNTOWN DROP", "EASY", ChapterPictures.Downtown),
         new("THE EMBASSY", "NORMAL", ChapterPictures.Embassy),
         new("HARBOUR RUN", "HARD", ChapterPictures.Harbour),
-        new("MOUNTAIN LAB", "EXPERT", ChapterPictures.MountainLab),
-        new("THE VAULT", "ELITE", ChapterPictures.Vault),
+        new("MOUNTAIN LAB", "VERY HARD", ChapterPictures.MountainLab),
+        new("DESERT COMPOUND", "EXPERT", ChapterPictures.DesertCompound),
+        new("THE ISLAND", "ELITE", ChapterPictures.Island),
     ];
 
     /// <summary>

@@ -5,7 +5,7 @@ namespace Dossier.Content;
 /// <summary>The menu's sound settings: a button on the top bar that opens the sound card over everything, and a close button under it.</summary>
 public static class SoundMenu
 {
-    public const string OpenButton = "SoundButton";
+    public const string OpenButton = "SoundSettingsButton";
     public const string CloseButton = "SoundClose";
 
     /// <summary>The opening button at <paramref name="place"/> on <paramref name="canvas"/>; the card waits, hidden, on a canvas of its own.</summary>

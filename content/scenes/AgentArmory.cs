@@ -19,7 +19,8 @@ public static class AgentArmory
     public const int ShellPoolSize = 180;
     public const int AmmoSlots = 12;
 
-    private static readonly Vector3 BannerOffset = new(0f, 2.75f, 0f);
+    /// <summary>Over the health bar with a gap, so the banner's overshoot never covers the bar.</summary>
+    public static readonly Vector3 BannerOffset = new(0f, 3.05f, 0f);
     private static readonly Vector3 BarOffset = new(0f, 2.02f, 0f);
 
     /// <summary>

@@ -6,7 +6,7 @@ namespace Dossier.Content;
 
 /// <summary>
 /// The agent's health over its head: a red bar with the number on it and, beside it, the stealth value on a
-/// dark tag. The bar and labels are world objects that ride with the runner.
+/// dark tag. The bar and labels are world objects that ride with the runner, on their own layer.
 /// </summary>
 public static class AgentStatus
 {
@@ -30,6 +30,7 @@ public static class AgentStatus
         var tag = Quad(world, root.Transform, "StealthTag", new Vector3(0.42f, 0.28f, 1f), new Vector3(0.88f, 0f, 0f),
             new Material(UiFactory.Ink.WithAlpha(0.85f), MaterialKind.Unlit));
         health.stealthText = Label(world, tag.Transform.Parent!, "StealthText", new Vector3(0.88f, 0f, -0.02f), StealthTeal, 0.3f);
+        foreach (var part in root.GetComponentsInChildren<Transform>(includeInactive: true)) part.GameObject.Layer = GameLayers.AgentStatus;
         health.audio = runner.AddComponent<AudioPlayer>();
         health.healing = GateSounds.GateCollect;
         health.hitSfx = AgentSounds.Hit;

@@ -34,6 +34,7 @@ public static class ChapterScene
         SkillScreen.Build(world, manager, hud, camera: mainCamera.Transform);
         ResultScreens.Build(world, manager);
         manager.levelEndAnim = LevelTransition.Build(world);
+        PauseScreen.Build(world);
         SceneAudio.Build(world, MusicTracks.ChapterLoop(chapter));
     }
 
@@ -79,25 +80,41 @@ public static class ChapterScene
         return (WeaponEffects.UpgradeSparkle(world, model.Transform), WeaponEffects.Heal(world, model.Transform), WeaponEffects.EnemyHit(world, chest.Transform));
     }
 
+    /// <summary>
+    /// The running view: high and close behind the agent, so at the running pitch the agent runs in the lower
+    /// third of the portrait screen and the track ahead lies open under the top strip of the HUD. Running, the
+    /// camera trails its place by about 2.5 units, which lifts the agent to about two thirds down.
+    /// </summary>
+    public static readonly Vector3 RunningOffset = new(0f, 9.5f, -7.5f);
+
+    public const float FieldOfView = 66f;
+
+    /// <summary>How far in front of the camera the HUD anchors float: near enough to fly past everything on the track.</summary>
+    private const float AnchorDepth = 4f;
+
     /// <summary>The chase camera and the anchor in front of it that shot-off target pieces fly to.</summary>
     private static (Camera camera, Transform pieceAnchor) CameraRig(World world)
     {
         var go = world.Create("Main Camera");
-        go.Transform.Position = new Vector3(0f, 5f, -10f);
+        go.Transform.Position = RunningOffset;
         go.Transform.Rotation = Rotations.Euler(CameraFollow.PitchOf(CameraMode.Normal), 0f, 0f);
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
+        camera.FieldOfView = FieldOfView;
         camera.FarClip = 90f;
         var rig = go.AddComponent<CameraFollow>();
         rig.currentTransitionSpeed = rig.baseTransitionSpeed;
+        rig.offset = RunningOffset;
         // High and far enough behind that the guards' heads, bars and eyes stay in view at the final pitch, and
         // above the finish arch's beam as the camera crosses it.
         rig.finalAreaOffset = new Vector3(0f, 7f, -6f);
-        // Over the evolution bar on screen, so shot-off target pieces seem to fly into it.
-        rig.targetMoveLocation = Anchor(world, "TargetMoveLocation", go.Transform, new Vector3(0f, 1.68f, 4f));
-        rig.coinMoveLocation = Anchor(world, "CoinMoveLocation", go.Transform, new Vector3(-1.4f, 2.2f, 4f));
+        // Over the evolution bar and the wallet on screen, so shot-off target pieces seem to fly into the bar.
+        rig.targetMoveLocation = Anchor(world, "TargetMoveLocation", go.Transform, Over(EvolveHud.Place));
+        rig.coinMoveLocation = Anchor(world, "CoinMoveLocation", go.Transform, Over(WalletHud.Pill));
         return (camera, rig.targetMoveLocation);
     }
+
+    private static Vector3 Over(UiRect place) => ScreenProjection.LocalPointOver(
+        place.CentreIn(new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight)), FieldOfView, AnchorDepth);
 
     /// <summary>The slow-motion camera that rides the last guard's fatal bullet; off until that shot.</summary>
     private static void Killcam(World world, Camera mainCamera)
@@ -107,6 +124,7 @@ public static class ChapterScene
         camera.FieldOfView = 55f;
         camera.NearClip = 0.05f;
         camera.FarClip = 90f;
+        camera.CullingMask = ~LayerMask.GetMask(GameLayers.AgentStatus);
         go.SetActive(false);
         var killcam = world.Create("KillcamManager").AddComponent<KillcamManager>();
         killcam.mainCamera = mainCamera;

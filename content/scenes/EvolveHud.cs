@@ -5,7 +5,7 @@ using Dossier.Game;
 namespace Dossier.Content;
 
 /// <summary>
-/// The weapon evolution bar under the top labels: the gun in hand on the left, the next one on the right, the
+/// The weapon evolution bar under the top row: the gun in hand on the left, the next one on the right, the
 /// fill between them with a glowing marker riding it, and the next evolution's reward under it. Target pieces
 /// fly to the camera anchor, which sits over the bar; a burst of glitter marks each fill there.
 /// </summary>
@@ -20,21 +20,22 @@ public static class EvolveHud
         WeaponRewardType.Reload, WeaponRewardType.Power, WeaponRewardType.Rate, WeaponRewardType.ExtraBullet,
     ];
 
-    /// <summary>Centre of the bar, from the top of the reference screen.</summary>
-    public static readonly Vector2 Position = new(0f, -262f);
+    private static readonly Vector2 Size = new(1000f, 88f);
+
+    /// <summary>The bar under the top row, centred 146 units below the top of the screen.</summary>
+    public static readonly UiRect Place = UiRect.Top.At(0f, -146f).Sized(Size).PivotAt(UiRect.Middle);
 
     private static readonly Color FillColour = Color.Hex("#FFB629");
     private static readonly Color PlateColour = Color.Hex("#E9EDF3").WithAlpha(0.92f);
-    private static readonly Vector2 Size = new(980f, 104f);
-    private static readonly Vector2 TrackSize = new(500f, 26f);
-    private static readonly Vector2 PlateSize = new(168f, 84f);
-    private static readonly Vector2 GunSize = new(150f, 72f);
-    private const float GunX = 384f;
-    private const float TrackY = 12f;
+    private static readonly Vector2 TrackSize = new(540f, 22f);
+    private static readonly Vector2 PlateSize = new(144f, 72f);
+    private static readonly Vector2 GunSize = new(126f, 62f);
+    private const float GunX = 412f;
+    private const float TrackY = 11f;
 
     public static EvolveBar Build(World world, Transform hud, Transform pieceAnchor)
     {
-        var root = UiFactory.Panel(world, "EvolveBar", hud, UiRect.Top.At(Position).Sized(Size).PivotAt(UiRect.Middle), Color.White,
+        var root = UiFactory.Panel(world, "EvolveBar", hud, Place, Color.White,
             Sprites.RoundedPanel(Size.X / Size.Y, UiFactory.Ink.WithAlpha(0.55f))).GameObject;
         var bar = root.AddComponent<EvolveBar>();
         bar.group = root.AddComponent<CanvasGroup>();
@@ -54,10 +55,10 @@ public static class EvolveHud
         bar.progressBar.FillAmount = 0f;
         bar.markerStart = new Vector2(-TrackSize.X / 2f, TrackY);
         bar.markerEnd = new Vector2(TrackSize.X / 2f, TrackY);
-        bar.marker = Centred(world, root.Transform, "Marker", bar.markerStart, new Vector2(72f, 72f), Color.White, WeaponSprites.CartridgeFlash)
+        bar.marker = Centred(world, root.Transform, "Marker", bar.markerStart, new Vector2(60f, 60f), Color.White, WeaponSprites.CartridgeFlash)
             .GetComponent<RectTransform>();
-        bar.bonusText = UiFactory.Label(world, "BonusText", root.Transform, EvolveBar.RewardText(Rewards[0]), 32, UiFactory.Accent,
-            UiRect.Centre.At(0f, -27f).Sized(500f, 40f));
+        bar.bonusText = UiFactory.Label(world, "BonusText", root.Transform, EvolveBar.RewardText(Rewards[0]), 28, UiFactory.Accent,
+            UiRect.Centre.At(0f, -23f).Sized(500f, 34f));
         bar.particle = Glitter(world, pieceAnchor);
         return bar;
     }

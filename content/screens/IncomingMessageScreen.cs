@@ -95,6 +95,7 @@ public static class IncomingMessageScreen
     {
         var button = UiFactory.Button(world, ButtonName, root, "ACCEPT MISSION", UiRect.Bottom.At(0f, 170f).Sized(640f, 150f),
             UiFactory.Accent, UiFactory.Ink);
+        button.IsDefault = true;
         Pivoted(button.GameObject);
         button.Transform.LocalScale = Vector3.Zero;
         button.GameObject.SetActive(false);

@@ -74,10 +74,9 @@ public static class MissionSprites
     }
 
     /// <summary>Blacked-out lines of a typed report.</summary>
-    public static Sprite Redacted() => new Sprite("Redacted", 3f)
-        .Add(SpriteShape.RoundedRect(P(0f, 0.72f), P(0.92f, 0.94f), 0.08f, Color.Hex("#141821")))
-        .Add(SpriteShape.RoundedRect(P(0f, 0.39f), P(0.7f, 0.61f), 0.08f, Color.Hex("#141821")))
-        .Add(SpriteShape.RoundedRect(P(0f, 0.06f), P(0.84f, 0.28f), 0.08f, Color.Hex("#141821")));
+    public static Sprite Redacted() => new Sprite("Redacted", 5f)
+        .Add(SpriteShape.RoundedRect(P(0f, 0.6f), P(0.92f, 0.94f), 0.12f, Color.Hex("#141821")))
+        .Add(SpriteShape.RoundedRect(P(0f, 0.06f), P(0.7f, 0.4f), 0.12f, Color.Hex("#141821")));
 
     /// <summary>A phone lying face up, a message waiting on its screen.</summary>
     public static Sprite Phone()

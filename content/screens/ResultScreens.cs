@@ -53,6 +53,7 @@ public static class ResultScreens
         var button = UiFactory.Button(world, look.ButtonName, card.Transform, look.Action, UiRect.Bottom.At(0f, 110f).Sized(600f, 150f),
             look.Colour, Color.White);
         button.OnClick.AddListener(manager.Retry);
+        button.IsDefault = true;
         screen.SetActive(false);
         return (screen, coins, experience);
     }

@@ -32,7 +32,11 @@ public static class TargetListScreen
     private static readonly Vector2 PhotoSize = new(236f, 236f);
     private const float TextX = 278f;
 
-    public static TargetUIManager Build(World world, IReadOnlyList<Sprite> portraits, GameObject? tapToPlay)
+    /// <summary>The name line beside the photo: one line, as wide as the card leaves right of the photo.</summary>
+    public static readonly Vector2 NameSize = new(SlotSize.X - TextX - 22f, 52f);
+    public const float NameFontSize = 42f;
+
+    public static TargetUIManager Build(World world, IReadOnlyList<Sprite> portraits, IReadOnlyList<string> names, GameObject? tapToPlay)
     {
         var canvas = UiFactory.Canvas(world, "TargetList", SortOrder);
         var manager = canvas.AddComponent<TargetUIManager>();
@@ -53,6 +57,7 @@ public static class TargetListScreen
         view.SetActive(false);
         manager.targetSlotTemplate = SlotTemplate(world);
         manager.targetImages = portraits.ToList<Sprite?>();
+        manager.targetNames = names.ToList();
         manager.tapToPlay = tapToPlay;
         return manager;
     }
@@ -91,7 +96,7 @@ public static class TargetListScreen
         Stroke(world, photo.Transform, TargetSlotAnimations.StrokeA, fromTopLeft: true);
         Stroke(world, photo.Transform, TargetSlotAnimations.StrokeB, fromTopLeft: false);
         slot.waveText = Badge(world, t.Transform);
-        Texts(world, t.Transform);
+        slot.nameText = Texts(world, t.Transform);
         slot.targetText = Marker(world, t.Transform, photo);
         Stamp(world, t.Transform);
         slot.animator = new Animator { Controller = TargetSlotAnimations.Controller };
@@ -127,13 +132,18 @@ public static class TargetListScreen
         return number;
     }
 
-    private static void Texts(World world, Transform slot)
+    /// <summary>The caption, the CLASSIFIED line of a target to come, the name line (returned) and the redacted file lines.</summary>
+    private static TextLabel Texts(World world, Transform slot)
     {
         UiFactory.Label(world, "Caption", slot, "TARGET", 30, Muted, UiRect.TopLeft.At(TextX, -26f).Sized(340f, 40f), TextAnchor.MiddleLeft)
             .OutlineColor = null;
         UiFactory.Label(world, TargetSlotAnimations.Classified, slot, "CLASSIFIED", 46, Muted,
             UiRect.TopLeft.At(TextX, -96f).Sized(340f, 64f).PivotAt(new Vector2(0f, 0.5f)), TextAnchor.MiddleLeft);
-        UiFactory.Panel(world, "Redacted", slot, UiRect.BottomLeft.At(TextX, 34f).Sized(300f, 100f), Color.White, MissionSprites.Redacted());
+        var name = UiFactory.Label(world, "Name", slot, TargetSlot.Unknown, NameFontSize, Color.White,
+            UiRect.TopLeft.At(TextX, -134f).Sized(NameSize), TextAnchor.MiddleLeft);
+        name.WordWrap = false;
+        UiFactory.Panel(world, "Redacted", slot, UiRect.BottomLeft.At(TextX, 26f).Sized(300f, 60f), Color.White, MissionSprites.Redacted());
+        return name;
     }
 
     /// <summary>Shown on the current target only: a bright edge round the card, the reticle on the photo and the lock label.</summary>

@@ -11,6 +11,7 @@ public enum HairStyle
     Bun,
     Mohawk,
     Curly,
+    Parted,
 }
 
 public enum Eyewear
@@ -20,6 +21,7 @@ public enum Eyewear
     Shades,
     Monocle,
     EyePatch,
+    Goggles,
 }
 
 public enum FacialHair
@@ -37,11 +39,31 @@ public enum Headwear
     Fedora,
     Cap,
     Beanie,
+    Peaked,
+    Tiara,
+    Hood,
+    Ushanka,
+    Keffiyeh,
+    Headscarf,
+    Beret,
+    SunHat,
+}
+
+/// <summary>What the target wears below the neck; the jacket is drawn in the face's suit colour.</summary>
+public enum Collar
+{
+    Suit,
+    Turtleneck,
+    Parka,
+    Robe,
+    Uniform,
+    LabCoat,
 }
 
 /// <summary>
 /// How one mission target looks in the target list: a head-and-shoulders portrait drawn from these parts.
-/// <see cref="Tie"/> null is an open collar; <see cref="Accent"/> colours the hat or the glasses' frames.
+/// <see cref="Tie"/> null is an open collar (with <see cref="BowTie"/> it is tied in a bow); <see cref="Accent"/>
+/// colours the hat or the glasses' frames. Hoods, scarves and keffiyehs hide the hair and the ears.
 /// Hair and hats shape the black silhouette a target shows while still to come, so no two targets of a
 /// chapter should share both.
 /// </summary>
@@ -57,4 +79,6 @@ public sealed record TargetFace(
     FacialHair FacialHair = FacialHair.None,
     Headwear Headwear = Headwear.None,
     Color Accent = default,
-    bool Scar = false);
+    bool Scar = false,
+    Collar Collar = Collar.Suit,
+    bool BowTie = false);

@@ -5,7 +5,8 @@ namespace Dossier.Content;
 
 /// <summary>
 /// Head-and-shoulders portraits of the mission targets, drawn back to front from flat shapes in a square:
-/// hair behind the head, shoulders, neck, ears, head, hair on top, the face, then beard, scar, eyewear and hat.
+/// hair behind the head, shoulders, neck and collar, the back of a hood or scarf, ears, head, hair on top,
+/// the face, then beard, scar, eyewear and hat.
 /// The list tints the whole picture, so a target still to come shows as a black cut-out of the same outline.
 /// </summary>
 public static class TargetPortraits
@@ -14,23 +15,29 @@ public static class TargetPortraits
     private static readonly Color Lips = Color.Hex("#8C4A42");
     private static readonly Color ScarColour = Color.Hex("#B9474A");
     private static readonly Color Lens = Color.Hex("#15171C");
+    private static readonly Color GogglesLens = Color.Hex("#F0A040");
 
     public static Sprite Portrait(TargetFace face)
     {
         var sprite = new Sprite("Portrait." + face.Codename);
-        BackHair(sprite, face);
-        Shoulders(sprite, face);
-        Head(sprite, face);
-        TopHair(sprite, face);
+        bool covered = TargetHeadwear.CoversHair(face.Headwear);
+        if (!covered) BackHair(sprite, face);
+        TargetCollars.Shoulders(sprite, face);
+        Neck(sprite, face);
+        TargetCollars.Throat(sprite, face);
+        TargetHeadwear.Back(sprite, face);
+        if (!covered) Ears(sprite, face);
+        sprite.Add(SpriteShape.RoundedRect(P(0.31f, 0.36f), P(0.69f, 0.83f), 0.17f, face.Skin));
+        if (!covered) TopHair(sprite, face);
         Features(sprite, face);
         FacialHairOf(sprite, face);
         if (face.Scar) Scar(sprite);
         EyewearOf(sprite, face);
-        HeadwearOf(sprite, face);
+        TargetHeadwear.Front(sprite, face);
         return sprite;
     }
 
-    private static Vector2 P(float x, float y) => new(x, y);
+    internal static Vector2 P(float x, float y) => new(x, y);
 
     private static void BackHair(Sprite s, TargetFace face)
     {
@@ -50,24 +57,14 @@ public static class TargetPortraits
         }
     }
 
-    private static void Shoulders(Sprite s, TargetFace face)
-    {
-        s.Add(SpriteShape.Polygon(face.Suit, P(0.06f, 0f), P(0.94f, 0f), P(0.92f, 0.18f), P(0.8f, 0.29f), P(0.2f, 0.29f), P(0.08f, 0.18f)));
-        s.Add(SpriteShape.Triangle(P(0.38f, 0.29f), P(0.62f, 0.29f), P(0.5f, 0.08f), face.Shirt));
-        var lapel = face.Suit.Scaled(0.75f);
-        s.Add(SpriteShape.Triangle(P(0.38f, 0.29f), P(0.5f, 0.08f), P(0.33f, 0.2f), lapel));
-        s.Add(SpriteShape.Triangle(P(0.62f, 0.29f), P(0.67f, 0.2f), P(0.5f, 0.08f), lapel));
-        if (face.Tie is { } tie)
-            s.Add(SpriteShape.Polygon(tie, P(0.475f, 0.28f), P(0.525f, 0.28f), P(0.54f, 0.14f), P(0.5f, 0.09f), P(0.46f, 0.14f)));
-    }
-
-    private static void Head(Sprite s, TargetFace face)
-    {
+    private static void Neck(Sprite s, TargetFace face) =>
         s.Add(SpriteShape.Rect(P(0.43f, 0.26f), P(0.57f, 0.4f), face.Skin.Scaled(0.82f)));
+
+    private static void Ears(Sprite s, TargetFace face)
+    {
         var ear = face.Skin.Scaled(0.9f);
         s.Add(SpriteShape.Circle(P(0.305f, 0.585f), 0.045f, ear));
         s.Add(SpriteShape.Circle(P(0.695f, 0.585f), 0.045f, ear));
-        s.Add(SpriteShape.RoundedRect(P(0.31f, 0.36f), P(0.69f, 0.83f), 0.17f, face.Skin));
     }
 
     private static void TopHair(Sprite s, TargetFace face)
@@ -95,6 +92,12 @@ public static class TargetPortraits
                 break;
             case HairStyle.Curly:
                 s.Add(SpriteShape.RoundedRect(P(0.3f, 0.72f), P(0.7f, 0.84f), 0.08f, hair));
+                break;
+            case HairStyle.Parted:
+                s.Add(SpriteShape.RoundedRect(P(0.3f, 0.72f), P(0.7f, 0.875f), 0.09f, hair));
+                s.Add(SpriteShape.Triangle(P(0.42f, 0.83f), P(0.7f, 0.8f), P(0.66f, 0.69f), hair));
+                s.Add(SpriteShape.Line(P(0.4f, 0.79f), P(0.42f, 0.87f), 0.014f, hair.Scaled(0.6f)));
+                Sideburns(s, hair, 0.62f);
                 break;
             case HairStyle.Bald:
                 s.Add(SpriteShape.Circle(P(0.42f, 0.77f), 0.035f, Color.White.WithAlpha(0.25f)));
@@ -179,32 +182,15 @@ public static class TargetPortraits
                 s.Add(SpriteShape.Ring(P(0.585f, 0.625f), 0.058f, 0.014f, frame));
                 s.Add(SpriteShape.Line(P(0.635f, 0.6f), P(0.66f, 0.36f), 0.008f, frame));
                 break;
+            case Eyewear.Goggles:
+                s.Add(SpriteShape.Line(P(0.3f, 0.63f), P(0.7f, 0.63f), 0.035f, Lens));
+                s.Add(SpriteShape.RoundedRect(P(0.33f, 0.575f), P(0.67f, 0.68f), 0.045f, frame));
+                s.Add(SpriteShape.RoundedRect(P(0.35f, 0.59f), P(0.65f, 0.665f), 0.035f, GogglesLens));
+                s.Add(SpriteShape.Line(P(0.38f, 0.65f), P(0.46f, 0.655f), 0.01f, Color.White.WithAlpha(0.6f)));
+                break;
             case Eyewear.EyePatch:
                 s.Add(SpriteShape.Line(P(0.31f, 0.7f), P(0.69f, 0.58f), 0.016f, Lens));
                 s.Add(SpriteShape.RoundedRect(P(0.365f, 0.575f), P(0.47f, 0.67f), 0.04f, Lens));
-                break;
-        }
-    }
-
-    private static void HeadwearOf(Sprite s, TargetFace face)
-    {
-        var hat = face.Accent;
-        switch (face.Headwear)
-        {
-            case Headwear.Fedora:
-                s.Add(SpriteShape.RoundedRect(P(0.34f, 0.79f), P(0.66f, 0.97f), 0.07f, hat));
-                s.Add(SpriteShape.Triangle(P(0.44f, 0.97f), P(0.56f, 0.97f), P(0.5f, 0.925f), hat.Scaled(0.7f)));
-                s.Add(SpriteShape.Rect(P(0.34f, 0.8f), P(0.66f, 0.845f), hat.Scaled(0.55f)));
-                s.Add(SpriteShape.RoundedRect(P(0.2f, 0.765f), P(0.8f, 0.815f), 0.025f, hat.Scaled(0.85f)));
-                break;
-            case Headwear.Cap:
-                s.Add(SpriteShape.RoundedRect(P(0.3f, 0.74f), P(0.7f, 0.92f), 0.15f, hat));
-                s.Add(SpriteShape.Polygon(hat.Scaled(0.75f), P(0.3f, 0.76f), P(0.3f, 0.8f), P(0.78f, 0.78f), P(0.8f, 0.75f)));
-                s.Add(SpriteShape.Circle(P(0.5f, 0.915f), 0.015f, hat.Scaled(0.6f)));
-                break;
-            case Headwear.Beanie:
-                s.Add(SpriteShape.RoundedRect(P(0.3f, 0.74f), P(0.7f, 0.95f), 0.17f, hat));
-                s.Add(SpriteShape.RoundedRect(P(0.29f, 0.73f), P(0.71f, 0.8f), 0.03f, hat.Scaled(0.8f)));
                 break;
         }
     }

@@ -21,13 +21,20 @@ public static class GateAnimations
     /// <summary>The child that carries the gain text.</summary>
     public const string Gain = "Gain";
 
-    /// <summary>Where the gain text rests (hidden) before it rises.</summary>
-    public static readonly Vector3 GainRest = new(0f, 2.1f, -0.4f);
+    /// <summary>
+    /// Where the gain text rests (hidden) before it rises: the agent is running through the gate as it shows, so it
+    /// starts above the agent's bars and upgrade banner.
+    /// </summary>
+    public static readonly Vector3 GainRest = new(0f, 3.95f, -0.4f);
 
     public const float HitLength = 0.22f;
     public const float DissappearLength = 1.3f;
 
-    private const float GainRise = 1.3f;
+    /// <summary>
+    /// The agent runs on under the gain text as it shows; rising this far it keeps about its place on screen, above
+    /// the agent's bars, instead of sinking onto them as the camera passes under it.
+    /// </summary>
+    private const float GainRise = 4f;
 
     private static readonly Lazy<AnimatorController> Shared = new(Build);
 

@@ -4,15 +4,15 @@ using Dossier.Game;
 namespace Dossier.Content;
 
 /// <summary>
-/// The sound settings card: a row per volume (its name, "-", a fill bar, "+") and the mute switch. The menu opens it
-/// from the top bar; any panel can hold one.
+/// The sound settings: a row per volume (its name, "-", a fill bar, "+"), in the menu's sound card with the sound
+/// switch under them, and in the pause panel under its own switch.
 /// </summary>
 public static class SoundControls
 {
     public const string MuteButton = "SoundMute";
     public static readonly UiRect CardPlace = UiRect.Centre.Sized(860f, 640f);
     private static readonly (string Name, string Title)[] Rows = [("Master", "MASTER"), ("Music", "MUSIC"), ("Effects", "EFFECTS")];
-    private const float RowHeight = 130f;
+    public const float RowHeight = 120f;
 
     /// <summary>The "-" or "+" button of a volume's row ("Master", "Music", "Effects").</summary>
     public static string StepButton(string volume, bool up) => $"Sound.{volume}.{(up ? "Up" : "Down")}";
@@ -24,12 +24,18 @@ public static class SoundControls
             Sprites.RoundedPanel(place.Size.X / place.Size.Y, UiFactory.Paper));
         var panel = card.GameObject.AddComponent<SoundSettingsPanel>();
         UiFactory.Label(world, "Title", card.Transform, "SOUND", 64f, UiFactory.Ink, UiRect.Top.At(0f, -40f).Sized(700f, 90f)).OutlineColor = null;
-        for (int row = 0; row < Rows.Length; row++) panel.bars[row] = Row(world, card.Transform, panel, row, -160f - row * RowHeight);
-        var mute = UiFactory.Button(world, MuteButton, card.Transform, "SOUND: ON", UiRect.Bottom.At(0f, 50f).Sized(420f, 100f),
+        AddRows(world, card.Transform, panel, -160f);
+        var mute = UiFactory.Button(world, MuteButton, card.Transform, PauseMenu.SoundOnText, UiRect.Bottom.At(0f, 50f).Sized(420f, 100f),
             UiFactory.Ink, Color.White);
         mute.OnClick.AddListener(panel.ToggleMute);
         panel.muteLabel = mute.GetComponentInChildren<TextLabel>(includeInactive: true);
         return panel;
+    }
+
+    /// <summary>The three volume rows on <paramref name="card"/>, the first centred <paramref name="firstY"/> below its top edge.</summary>
+    public static void AddRows(World world, Transform card, SoundSettingsPanel panel, float firstY)
+    {
+        for (int row = 0; row < Rows.Length; row++) panel.bars[row] = Row(world, card, panel, row, firstY - row * RowHeight);
     }
 
     private static Image Row(World world, Transform card, SoundSettingsPanel panel, int row, float y)

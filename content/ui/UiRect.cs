@@ -32,5 +32,8 @@ public readonly record struct UiRect(Vector2 Anchor, Vector2 Position, Vector2 S
 
     public UiRect PivotAt(Vector2 pivot) => this with { Pivot = pivot };
 
+    /// <summary>The rectangle's centre measured from the bottom left of a parent <paramref name="parentSize"/> big.</summary>
+    public Vector2 CentreIn(Vector2 parentSize) => Anchor * parentSize + Position + (Middle - (Pivot ?? Anchor)) * Size;
+
     private static UiRect Anchored(float x, float y) => new(new Vector2(x, y), Vector2.Zero, Vector2.Zero);
 }

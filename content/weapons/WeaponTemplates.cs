@@ -118,7 +118,7 @@ public static class WeaponTemplates
         return t;
     }
 
-    /// <summary>The crit popup: a word that pops up and rises over the hit, then takes itself away.</summary>
+    /// <summary>The crit popup: a word that pops up and rises over the hit, clear of gate labels, the agent's bars and earlier popups, then takes itself away.</summary>
     private static GameObject Popup(World world)
     {
         var t = world.CreateTemplate(CritPopup);
@@ -132,6 +132,7 @@ public static class WeaponTemplates
         label.Transform.LocalScale = Vector3.Zero;
         label.AddComponent(new Animator { Controller = PopAnimations.CritPopup });
         t.AddComponent<TimedDestroy>().delay = PopAnimations.CritPopupLength;
+        t.AddComponent<CritPopupLayout>().label = label.Transform;
         return t;
     }
 

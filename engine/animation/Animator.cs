@@ -148,7 +148,7 @@ public sealed class Animator : Component
         {
             eventActions[i] = AnimationEventBinder.Bind(GameObject, names[i]);
             if (eventActions[i] == null)
-                World.Log.Info($"Animator on '{Name}': no script method '{names[i]}' for its animation event; skipped");
+                World.Log.Debug($"Animator on '{Name}': no script method '{names[i]}' for its animation event; skipped");
         }
     }
 

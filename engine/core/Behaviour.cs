@@ -15,6 +15,7 @@ public abstract class Behaviour : Component
     internal bool PendingStart;
     internal bool InTickList;
     internal bool Ticking;
+    internal bool RunsWhilePaused;
 
     // Platform services, reached through the object's world.
     public Time Time => World.Time;

@@ -52,17 +52,18 @@ public sealed class BehaviourRegistry
         startBatch.Clear();
     }
 
-    internal void RunUpdates() => RunTicks(updating, late: false);
+    /// <summary>The frame ticks; while the game is paused only those of scripts that run while paused.</summary>
+    internal void RunUpdates(bool pausedOnly) => RunTicks(updating, late: false, pausedOnly);
 
-    internal void RunLateUpdates() => RunTicks(lateUpdating, late: true);
+    internal void RunLateUpdates() => RunTicks(lateUpdating, late: true, pausedOnly: false);
 
-    private void RunTicks(List<Behaviour> ticked, bool late)
+    private void RunTicks(List<Behaviour> ticked, bool late, bool pausedOnly)
     {
         int count = ticked.Count;
         for (int i = 0; i < count; i++)
         {
             var b = ticked[i];
-            if (!b.Ticking) continue;
+            if (!b.Ticking || (pausedOnly && !b.RunsWhilePaused)) continue;
             try
             {
                 if (late) b.RunLateUpdate();
@@ -98,7 +99,8 @@ public sealed class BehaviourRegistry
     /// <summary>Puts the script into the tick lists of the ticks its type overrides; one with neither stays out.</summary>
     private void Insert(Behaviour b)
     {
-        var (update, lateUpdate) = TickMethods.Of(b);
+        var (update, lateUpdate, whilePaused) = TickMethods.Of(b);
+        b.RunsWhilePaused = whilePaused;
         if (update) InsertInOrder(b, updating);
         if (lateUpdate) InsertInOrder(b, lateUpdating);
     }

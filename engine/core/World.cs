@@ -55,6 +55,15 @@ public sealed class World
     public UiSystem Ui { get; }
     public RenderSettings RenderSettings { get; set; } = new();
 
+    /// <summary>
+    /// The game stands still: no game time passes and only scripts marked <see cref="RunsWhilePausedAttribute"/>
+    /// tick; input, the UI, destroys and scene loads go on. A scene load ends a pause.
+    /// </summary>
+    public bool Paused { get; set; }
+
+    /// <summary>What the game asks of the window it runs in; the desktop host applies it.</summary>
+    public Display Display { get; } = new();
+
     /// <summary>True while a scene builder runs: objects made then go live together when it ends.</summary>
     internal bool IsBuildingScene => buildDepth > 0;
 
@@ -125,25 +134,32 @@ public sealed class World
         obj.Transform.DetachFromParent();
     }
 
-    /// <summary>Runs one frame: input, time, first-frame steps, physics, ticks, routines, animation, late ticks, destroys, settings.</summary>
+    /// <summary>Runs one frame: input, time, first-frame steps, physics, ticks, routines, animation, late ticks, destroys, settings (paused: input, the UI and the marked ticks only).</summary>
     public void Step(float realDelta)
     {
         Input.BeginFrame();
-        Time.BeginFrame(realDelta);
+        bool paused = Paused;
+        Time.BeginFrame(realDelta, paused);
         Ui.ProcessInput();
         Behaviours.Compact();
         Behaviours.RunPendingStarts();
-        int steps = Time.ConsumeFixedSteps();
-        for (int i = 0; i < steps; i++) Physics.Step(Time.FixedDeltaTime);
-        Behaviours.RunUpdates();
-        Routines.Advance();
-        Animation.Advance(Time.DeltaTime);
-        Effects.Advance(Time.DeltaTime);
-        Behaviours.RunLateUpdates();
+        if (paused) Behaviours.RunUpdates(pausedOnly: true);
+        else RunGameFrame();
         RunDestroys();
         Scenes.FinishFrame();
         Objects.Compact();
         if (Settings.ConsumeChanged()) SettingsChanged?.Invoke(Settings);
+    }
+
+    private void RunGameFrame()
+    {
+        int steps = Time.ConsumeFixedSteps();
+        for (int i = 0; i < steps; i++) Physics.Step(Time.FixedDeltaTime);
+        Behaviours.RunUpdates(pausedOnly: false);
+        Routines.Advance();
+        Animation.Advance(Time.DeltaTime);
+        Effects.Advance(Time.DeltaTime);
+        Behaviours.RunLateUpdates();
     }
 
     /// <summary>Builds a scene: objects made inside <paramref name="build"/> go live together at its end.</summary>
@@ -176,6 +192,7 @@ public sealed class World
     /// <summary>Destroys every scene object at once (used when a scene is replaced).</summary>
     internal void DestroyAll()
     {
+        Paused = false;
         foreach (var go in Objects.Snapshot())
             if (go.Transform.Parent == null) DestroyImmediate(go);
         destroyQueue.Clear();

@@ -1,7 +1,7 @@
 namespace Dossier.Engine;
 
 /// <summary>
-/// The developer log: three levels, plain lines. Lines go to every attached sink (console, file) and
+/// The developer log: plain lines at a level. Lines go to every attached sink (console, file) and
 /// the most recent ones are kept for tests and the crash report.
 /// </summary>
 public sealed class Log
@@ -14,7 +14,9 @@ public sealed class Log
 
     public void AddSink(Action<LogLine> sink) => sinks.Add(sink);
 
+    public void Debug(string text) => Write(LogLevel.Debug, text);
     public void Info(string text) => Write(LogLevel.Info, text);
+    public void Notice(string text) => Write(LogLevel.Notice, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
 
@@ -38,10 +40,13 @@ public sealed class Log
         }
     }
 
-    /// <summary>A sink that writes to standard error (warnings and errors) or standard output.</summary>
+    /// <summary>
+    /// A sink for the terminal: notices to standard output, warnings and errors to standard error; the developer's
+    /// info and debug lines go to the log file only.
+    /// </summary>
     public static void ConsoleSink(LogLine line)
     {
-        if (line.Level == LogLevel.Info) Console.Out.WriteLine(line.ToString());
-        else Console.Error.WriteLine(line.ToString());
+        if (line.Level == LogLevel.Notice) Console.Out.WriteLine(line.Text);
+        else if (line.Level is LogLevel.Warning or LogLevel.Error) Console.Error.WriteLine(line.ToString());
     }
 }

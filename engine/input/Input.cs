@@ -17,12 +17,16 @@ public sealed class Input
     private bool fedMouseDown;
     private Vector2 fedMousePosition;
     private bool mouseWasDown;
+    private bool fedFocus = true;
 
     public Vector2 MousePosition { get; private set; }
     public bool MouseHeld { get; private set; }
     public bool MousePressed { get; private set; }
     public bool MouseReleased { get; private set; }
     public int TouchCount => touches.Count;
+
+    /// <summary>The window has the keyboard focus (always, headless, unless a test says otherwise).</summary>
+    public bool HasFocus { get; private set; } = true;
     public Touch GetTouch(int index) => touches[index];
 
     /// <summary>The primary button is held (index 0 is the only button the game reads).</summary>
@@ -41,6 +45,8 @@ public sealed class Input
     /// <summary>Queues a touch for the next frame; the host decides its phase.</summary>
     public void FeedTouch(Touch touch) => fedTouches.Add(touch);
 
+    public void FeedFocus(bool focused) => fedFocus = focused;
+
     public void FeedKey(int key, bool down)
     {
         if (down) fedKeysDown.Add(key);
@@ -53,6 +59,7 @@ public sealed class Input
         MousePressed = fedMouseDown && !mouseWasDown;
         MouseReleased = !fedMouseDown && mouseWasDown;
         MouseHeld = fedMouseDown;
+        HasFocus = fedFocus;
         mouseWasDown = fedMouseDown;
         touches.Clear();
         touches.AddRange(fedTouches);

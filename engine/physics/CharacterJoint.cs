@@ -8,7 +8,8 @@ namespace Dossier.Engine;
 /// <see cref="Axis"/> may swing within a cone of <see cref="SwingLimit"/> degrees and twist about itself by
 /// up to <see cref="TwistLimit"/> degrees either way. Without a connected body, or with a kinematic one, the
 /// joint holds the limb to a fixed (or script-driven) point. The limits are measured from the pose the
-/// two have when the joint is first solved, and again after its body, anchor, axis or offset change.
+/// two have when the joint is first solved, and again after its body, anchor, axis or offset change, unless
+/// <see cref="MeasureRest"/> took them from an earlier pose.
 /// </summary>
 public sealed class CharacterJoint : Component
 {
@@ -101,6 +102,16 @@ public sealed class CharacterJoint : Component
             Body ??= GetComponent<Rigidbody>();
             return Body is { IsLive: true } && (connectedBody == null || connectedBody.IsLive);
         }
+    }
+
+    /// <summary>
+    /// Measures the limits from the pose the two have now: a ragdoll whose limbs first move when an animation has
+    /// bent them must not take that bend as its rest. Call it after setting the bodies, anchor, axis and offset.
+    /// </summary>
+    public void MeasureRest()
+    {
+        restKnown = false;
+        EnsureRest();
     }
 
     /// <summary>Takes the rest frame from the current pose the first time the joint is solved.</summary>

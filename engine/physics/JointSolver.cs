@@ -9,7 +9,8 @@ namespace Dossier.Engine;
 /// substeps of their own (position-based dynamics): each integrates them, pulls the anchors together,
 /// turns limbs back into their limits and pushes them out of the fixed shapes they meet, turns those
 /// corrections into velocity, and lets the floor contacts bounce and rub. The bodies of one ragdoll
-/// (linked by joints) never collide with each other, and fall asleep together.
+/// (linked by joints) never collide with each other, and fall asleep together. A body that
+/// <see cref="Rigidbody.Tumbles"/> goes through the same substeps and contacts as a limb of its own.
 /// </summary>
 internal sealed class JointSolver
 {
@@ -71,8 +72,11 @@ internal sealed class JointSolver
         }
     }
 
-    /// <summary>Takes this step's part of every jointed body: how easily it moves, and the ragdoll it is in.</summary>
-    public void Prepare()
+    /// <summary>
+    /// Takes this step's part of every jointed body and of every tumbling one among <paramref name="bodies"/>: how
+    /// easily it moves, and the ragdoll it is in.
+    /// </summary>
+    public void Prepare(List<Rigidbody> bodies)
     {
         stamp++;
         for (int i = 0; i < limbs.Count; i++) limbs[i].SteppedByJoints = false;
@@ -92,6 +96,8 @@ internal sealed class JointSolver
             if (!joint.Body!.Posed) BodyPoses.Read(joint.Body);
             if (joint.ConnectedBody is { Posed: false } held) BodyPoses.Read(held);
         }
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].Tumbles) Enlist(bodies[i]);
         SortByDepth();
     }
 

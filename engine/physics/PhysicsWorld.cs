@@ -74,7 +74,7 @@ public sealed class PhysicsWorld
             solidsFound.Clear();
             joints.WakeChains(SleepSpeed);
             poses.Read(bodies);
-            joints.Prepare();
+            joints.Prepare(bodies);
             joints.SolveVelocities(dt);
             IntegrateBodies(dt);
             poses.Write();

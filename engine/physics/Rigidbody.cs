@@ -28,6 +28,13 @@ public sealed class Rigidbody : Component
     public bool FreezeRotation { get; set; }
     public bool IsSleeping { get; private set; }
 
+    /// <summary>
+    /// Meets fixed shapes at the points it touches them through (a box's corners, a capsule's ends and middle), as a
+    /// ragdoll's limbs do, so it turns as it lands and comes to rest lying on a side; the plain contact only moves a
+    /// body, which then keeps whatever tilt and spin it landed with. Costlier, so for the few props that need it.
+    /// </summary>
+    public bool Tumbles { get; set; }
+
     public float Mass
     {
         get => mass;

@@ -8,6 +8,9 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 1000f;
     public int Depth { get; set; }
 
+    /// <summary>The object layers this camera draws (a <see cref="LayerMask"/>): everything unless set.</summary>
+    public int CullingMask { get; set; } = LayerMask.Everything;
+
     protected internal override void OnBecameLive() => World.Rendering.Cameras.Add(this);
 
     protected internal override void OnBecameUnlive() => World.Rendering.Cameras.Remove(this);

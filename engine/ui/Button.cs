@@ -12,6 +12,9 @@ public sealed class Button : Component
 
     public UiEvent OnClick { get; private set; }
     public bool Interactable { get; set; } = true;
+
+    /// <summary>The screen's main button, the one Enter presses (<see cref="UiSystem.PressDefault"/>).</summary>
+    public bool IsDefault { get; set; }
     public Color NormalColor { get; set; } = Color.White;
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);

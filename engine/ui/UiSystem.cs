@@ -15,6 +15,9 @@ public sealed class UiSystem
     private readonly List<UiNode> nodes = new(64);
     private bool pressBeganOnUi;
 
+    /// <summary>Below this opacity a button counts as not shown.</summary>
+    public const float ShownAlpha = 0.05f;
+
     internal UiSystem(World world) => this.world = world;
 
     /// <summary>The UI objects in draw order, as of the last <see cref="Refresh"/>.</summary>
@@ -61,6 +64,23 @@ public sealed class UiSystem
         return true;
     }
 
+    /// <summary>
+    /// Clicks the screen's main button, as Enter does: the topmost <see cref="Button.IsDefault"/> button that shows and
+    /// that a tap on its centre would reach. False when there is none.
+    /// </summary>
+    public bool PressDefault()
+    {
+        Refresh();
+        for (int i = nodes.Count - 1; i >= 0; i--)
+        {
+            var node = nodes[i];
+            if (node.Button is not { IsDefault: true } button || node.IsHidden || node.Alpha < ShownAlpha) continue;
+            int hit = HitTest(node.Rect.Center);
+            if (hit >= 0 && nodes[hit].Object.Transform.IsChildOf(button.Transform)) return Click(button);
+        }
+        return false;
+    }
+
     /// <summary>The first live button on an object called <paramref name="objectName"/>, in draw order.</summary>
     public Button? FindButton(string objectName)
     {
@@ -86,7 +106,7 @@ public sealed class UiSystem
     {
         ReadPointer(out var position, out bool present, out bool down, out bool pressed, out bool released);
         Refresh();
-        int hit = present ? HitTest(position) : -1;
+        int hit = present ? HitTest(OnScreen(position)) : -1;
         var hitButton = hit < 0 ? null : ButtonFor(nodes[hit].Object);
         if (pressed)
         {
@@ -128,6 +148,13 @@ public sealed class UiSystem
         pressed = input.MousePressed;
         released = input.MouseReleased;
     }
+
+    /// <summary>
+    /// A press in the bars beside (or above) the picture counts as one on the picture's edge, so a full-screen
+    /// panel takes taps there as the game takes drags there.
+    /// </summary>
+    private static Vector2 OnScreen(Vector2 point) =>
+        Vector2.Clamp(point, Vector2.Zero, new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight));
 
     private static bool CanClick(Button? button) =>
         button is { IsDestroyed: false, IsLive: true, IsInteractableInHierarchy: true };

@@ -5,10 +5,14 @@ namespace Dossier.Game;
 
 /// <summary>
 /// Turns a killed enemy into a limp body: the animation lets go and the limbs fall under gravity. Gadget kills
-/// give it a push: a blast lifts the body, a minigun round snaps the head back.
+/// give it a push: a blast lifts the body, a minigun round snaps the head back. A guard shot dead falls in its
+/// death animation, which lets go with <see cref="LetGoEvent"/> once the body is down, so it settles limp.
 /// </summary>
 public sealed class EnemyRagdoll : Behaviour
 {
+    /// <summary>The animation event that hands the body over to the physics.</summary>
+    public const string LetGoEvent = nameof(ActivateRagdoll);
+
     public Animator? animator;
     public Rigidbody[] ragdollRigidbodies = [];
     public Rigidbody? mainRb;

@@ -55,6 +55,7 @@ public sealed class GameManager : Behaviour
 
     public void StartLevel()
     {
+        if (PlayerHealth.Instance is { isDead: true }) return;
         UI?.SetActive(false);
         vibrationObj?.SetActive(false);
         PlayerMovement.Instance?.StartPlayerMovement();
@@ -85,6 +86,12 @@ public sealed class GameManager : Behaviour
 
     public void LevelSuccess()
     {
+        // The runner only ends a level its agent survived; a dead agent's level is lost, whatever is still pending.
+        if (PlayerHealth.Instance is { isDead: true })
+        {
+            Log.Warning("A level end was asked for after the agent died; the level stays lost");
+            return;
+        }
         // No draft after the chapter's last target: the run ends there.
         if (levelEndId + 1 == levelEnds.Length)
         {

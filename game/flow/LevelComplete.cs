@@ -30,8 +30,10 @@ public sealed class LevelComplete : Behaviour
 
     protected override void OnDestroy() => SingleInstance.Release(ref s_Instance, this);
 
+    /// <summary>A run ends one way: once one result screen has shown, the other never opens.</summary>
     public void OpenSuccessScreen()
     {
+        if (failScreen is { ActiveSelf: true }) return;
         successScreen?.SetActive(true);
         Sting(successScreen, successSting);
         ShowResults(successMoneyText, successExpText, chapterDone: true);
@@ -39,6 +41,7 @@ public sealed class LevelComplete : Behaviour
 
     public void OpenFailScreen()
     {
+        if (successScreen is { ActiveSelf: true }) return;
         failScreen?.SetActive(true);
         Sting(failScreen, failSting);
         ShowResults(failMoneyText, failExpText, chapterDone: false);

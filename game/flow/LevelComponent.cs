@@ -12,6 +12,9 @@ public sealed class LevelComponent : Behaviour
 
     public void LoadLevelData() => LoadLevelData(levelData);
 
+    /// <summary>How many layouts this root has built: tools that list its objects know when the list is stale.</summary>
+    public int Builds { get; private set; }
+
     public void LoadLevelData(LevelData? level)
     {
         if (level == null)
@@ -23,6 +26,7 @@ public sealed class LevelComponent : Behaviour
         for (int i = Transform.ChildCount - 1; i >= 0; i--)
             DestroyImmediate(Transform.GetChild(i).GameObject);
         foreach (var record in level.gameObjects) Place(record);
+        Builds++;
     }
 
     /// <summary>

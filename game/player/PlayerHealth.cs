@@ -59,11 +59,23 @@ public sealed class PlayerHealth : Behaviour
         SetFill(health / maxHealth);
         WriteHealth();
         WriteStealth();
+        // A run closed while its agent was dying is lost: the death plays out again once every script of the
+        // scene has started, and ends on the fail screen as it would have.
+        if (SavedDead(Settings)) StartRoutine(DieOnFirstFrame());
     }
+
+    /// <summary>The run was saved while its agent was dying.</summary>
+    public static bool SavedDead(SavedSettings settings) => settings.HasKey(SavedKeys.Health) && settings.GetFloat(SavedKeys.Health, 1f) <= 0f;
+
+    /// <summary>
+    /// The level is decided once its last guard is down: a shot still in flight then can no longer kill the agent,
+    /// so a won level cannot also be lost.
+    /// </summary>
+    public bool CanBeHit => !isDead && PlayerMovement.Instance is not { levelEnded: true };
 
     public void DamagePlayer(float value)
     {
-        if (isDead || healthBarObject == null || healthBarObject.IsDestroyed) return;
+        if (!CanBeHit || healthBarObject == null || healthBarObject.IsDestroyed) return;
         health = MathF.Ceiling(health - value);
         float fill = health / maxHealth;
         Log.Info($"Health bar fill {fill.ToString("0.###", CultureInfo.InvariantCulture)}");
@@ -168,9 +180,26 @@ public sealed class PlayerHealth : Behaviour
     {
         if (Settings.GetInt(SavedKeys.ChapterId, 1) == 2)
             Settings.SetInt(SavedKeys.Level2Try, Settings.GetInt(SavedKeys.Level2Try, 0) + 1);
-        healthBar?.SetActive(false);
-        CameraFollow.Instance?.SwitchToDeathCam();
+        PlayDeath();
+    }
+
+    /// <summary>The death was counted before the game was closed; only its sequence is played again.</summary>
+    private IEnumerator DieOnFirstFrame()
+    {
+        yield return null;
+        if (!isDead) PlayDeath();
+    }
+
+    /// <summary>
+    /// The death takes the screen: a kill camera still riding a shot gives the view back to the gameplay camera
+    /// first, so the death camera turns a live camera.
+    /// </summary>
+    private void PlayDeath()
+    {
         isDead = true;
+        healthBar?.SetActive(false);
+        if (KillcamManager.Instance is { isKillcamActive: true } killcam) killcam.ExitKillcam();
+        CameraFollow.Instance?.SwitchToDeathCam();
         if (healthText != null) healthText.Enabled = false;
         PlayerMovement.Instance?.Dead();
         if (animator != null)

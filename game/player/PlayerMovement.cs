@@ -11,6 +11,13 @@ namespace Dossier.Game;
 public sealed class PlayerMovement : Behaviour
 {
     private const float SteerEasing = 0.14f;
+    /// <summary>
+    /// The frame time the drag gains were tuned at: a drag is scaled by it rather than by the frame's own time, so a
+    /// unit of drag steers as far at any frame rate as it did at 60 frames a second.
+    /// </summary>
+    public const float DragFrameTime = 1f / 60f;
+    /// <summary>How fast a held steering key drags, in screen units a second (about a lane change in half a second).</summary>
+    public const float KeyDragSpeed = 720f;
     private static readonly string[] ResetTriggers = [
         CharacterModel.ShootTrigger, CharacterModel.DeathTrigger, CharacterModel.RunTrigger, CharacterModel.FinalTrigger,
         CharacterModel.DualShootTrigger, CharacterModel.ReloadTrigger, CharacterModel.BonusTrigger, CharacterModel.NoSkillTrigger,
@@ -117,6 +124,7 @@ public sealed class PlayerMovement : Behaviour
     public void ResetPlayer()
     {
         move = moveToEnemy = isDead = hasReachedEnemy = levelEnded = false;
+        SetVolume(true);
         PlayerSkill.Instance?.DestroyItems();
         AmmoManager.Instance?.Reload();
         if (SecondWeaponActive)
@@ -131,11 +139,18 @@ public sealed class PlayerMovement : Behaviour
         RequestState(AnimState.Idle);
     }
 
+    /// <summary>A dying agent stops, and its contact volume goes off: it collects nothing and no station sees it pass.</summary>
     public void Dead()
     {
         move = false;
         isDead = true;
         moveToEnemy = false;
+        SetVolume(false);
+    }
+
+    private void SetVolume(bool on)
+    {
+        if (GetComponent<BoxCollider>() is { } volume) volume.Enabled = on;
     }
 
     public void KickBack() => StartRoutine(KickBackRoutine());
@@ -154,20 +169,27 @@ public sealed class PlayerMovement : Behaviour
 
     public float GetSpeed() => forwardSpeed;
 
+    /// <summary>How far the agent moves this frame per unit of mouse drag, short of the track's edges.</summary>
+    public float MouseDragStep => SteerEasing * mouseSideSpeed * DragScale;
+
+    /// <summary>Game time runs slower in slow motion and not at all in a pause; a drag steers in proportion.</summary>
+    private float DragScale => DragFrameTime * MathF.Max(Time.TimeScale, 0f);
+
     private void RunAndSteer()
     {
         if (!move) return;
-        float dt = Time.DeltaTime;
-        Transform.Position += Transform.Forward * (forwardSpeed * dt);
+        Transform.Position += Transform.Forward * (forwardSpeed * Time.DeltaTime);
         if (!playerControl) return;
         float targetX = Transform.Position.X;
-        targetX = SteerByTouch(targetX, dt);
-        targetX = SteerByMouse(targetX, dt);
+        float scale = DragScale;
+        targetX = SteerByTouch(targetX, scale);
+        targetX = SteerByMouse(targetX, scale);
+        targetX = SteerByKeys(targetX, scale);
         var p = Transform.Position;
         Transform.Position = p with { X = p.X + (targetX - p.X) * SteerEasing };
     }
 
-    private float SteerByTouch(float targetX, float dt)
+    private float SteerByTouch(float targetX, float scale)
     {
         if (Input.TouchCount == 0) return targetX;
         var touch = Input.GetTouch(0);
@@ -181,7 +203,7 @@ public sealed class PlayerMovement : Behaviour
                 touchCurrentPosition = position;
                 float dx = touchCurrentPosition.X - touchStartPosition.X;
                 touchStartPosition = touchCurrentPosition;
-                targetX = Math.Clamp(targetX + dx * sideSpeed * dt, minX, maxX);
+                targetX = Math.Clamp(targetX + dx * sideSpeed * scale, minX, maxX);
                 break;
             case TouchPhase.Ended:
                 touchStartPosition = touchCurrentPosition = Vector3.Zero;
@@ -190,7 +212,7 @@ public sealed class PlayerMovement : Behaviour
         return targetX;
     }
 
-    private float SteerByMouse(float targetX, float dt)
+    private float SteerByMouse(float targetX, float scale)
     {
         var pointer = new Vector3(Input.MousePosition, 0f);
         if (Input.GetMouseButtonDown(0))
@@ -206,7 +228,16 @@ public sealed class PlayerMovement : Behaviour
         if (!isDragging) return targetX;
         float dx = pointer.X - touchStartPosition.X;
         touchStartPosition = pointer;
-        return Math.Clamp(targetX + dx * mouseSideSpeed * dt, minX, maxX);
+        return Math.Clamp(targetX + dx * mouseSideSpeed * scale, minX, maxX);
+    }
+
+    /// <summary>A/D and the arrow keys drag as a mouse would, at <see cref="KeyDragSpeed"/> for as long as they are held.</summary>
+    private float SteerByKeys(float targetX, float scale)
+    {
+        int direction = (Input.GetKey(Keys.D) || Input.GetKey(Keys.Right) ? 1 : 0) - (Input.GetKey(Keys.A) || Input.GetKey(Keys.Left) ? 1 : 0);
+        if (direction == 0) return targetX;
+        float dx = direction * KeyDragSpeed * Time.UnscaledDeltaTime;
+        return Math.Clamp(targetX + dx * mouseSideSpeed * scale, minX, maxX);
     }
 
     /// <summary>Keeps or picks the end guard to go for; false when there is none to go for this frame.</summary>

@@ -30,9 +30,10 @@ public sealed class SoundSettingsPanel : Behaviour
         Refresh();
     }
 
+    /// <summary>The same switch as the M key and the pause panel's.</summary>
     public void ToggleMute()
     {
-        Settings.SetInt(SoundSettings.MutedKey, Muted ? 0 : 1);
+        SoundSwitch.Toggle(World);
         Refresh();
     }
 
@@ -42,6 +43,6 @@ public sealed class SoundSettingsPanel : Behaviour
     {
         for (int i = 0; i < bars.Length; i++)
             if (bars[i] is { } bar) bar.FillAmount = Level(i);
-        if (muteLabel != null) muteLabel.Text = Muted ? "SOUND: OFF" : "SOUND: ON";
+        if (muteLabel != null) muteLabel.Text = Muted ? PauseMenu.SoundOffText : PauseMenu.SoundOnText;
     }
 }

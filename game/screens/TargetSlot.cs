@@ -5,7 +5,8 @@ namespace Dossier.Game;
 
 /// <summary>
 /// One portrait of the mission list. Its colour tells the target's state: black while it is still to come,
-/// white while it is the current target (with the marker shown), grey once it has been eliminated.
+/// white while it is the current target (with the marker shown), grey once it has been eliminated. The name
+/// shows from the moment the target is lit; until then the slot says only that it is unknown.
 /// </summary>
 public sealed class TargetSlot : Behaviour
 {
@@ -14,8 +15,11 @@ public sealed class TargetSlot : Behaviour
     public static readonly Color ToCome = new(0f, 0f, 0f, 1f);
     public static readonly Color Current = new(1f, 1f, 1f, 1f);
     public static readonly Color Eliminated = new(0.4431373f, 0.4431373f, 0.4431373f, 1f);
+    public const string Unknown = "???";
 
     public Image? enemyImage;
+    public TextLabel? nameText;
+    public string? targetName;
     public TextLabel? waveText;
     public Image? targetText;
     public Animator? animator;
@@ -27,6 +31,7 @@ public sealed class TargetSlot : Behaviour
         if (enemyImage != null) enemyImage.Sprite = image;
         targetText?.GameObject.SetActive(isActive);
         Colour(ToCome);
+        ShowName(isActive);
         if (!isActive) return;
         animator?.SetTrigger(TargetTrigger);
         Colour(Current);
@@ -38,18 +43,25 @@ public sealed class TargetSlot : Behaviour
         isEliminated = true;
         animator?.SetTrigger(EliminateTrigger);
         Colour(Eliminated);
+        ShowName(true);
         HapticGuard.Play(this, HapticPreset.Success);
     }
 
     public void RevealTarget()
     {
         Colour(Current);
+        ShowName(true);
         targetText?.GameObject.SetActive(true);
         animator?.SetTrigger(TargetTrigger);
         HapticGuard.Play(this, HapticPreset.SoftImpact);
     }
 
     public bool IsEliminated() => isEliminated;
+
+    private void ShowName(bool known)
+    {
+        if (nameText != null) nameText.Text = known ? targetName ?? Unknown : Unknown;
+    }
 
     private void Colour(Color colour)
     {

@@ -29,6 +29,8 @@ public sealed class TargetUIManager : Behaviour
     public GameObject? targetSlotTemplate;
     public Transform? contentParent;
     public List<Sprite?> targetImages = new();
+    /// <summary>The targets' names in the order of <see cref="targetImages"/>; a target without one stays unnamed.</summary>
+    public List<string> targetNames = new();
     public List<GameObject> targetSlots = new();
     public int currentTargetIndex;
     public bool nextTarget;
@@ -65,8 +67,9 @@ public sealed class TargetUIManager : Behaviour
         BuildList();
         if (currentTargetIndex != 0 && Content() is { } content)
             content.AnchoredPosition = content.AnchoredPosition with { Y = currentTargetIndex * -InstantStep };
-        // A run resumed at a won level's draft shows the list when the draft leads on to the next target.
-        if (GameManager.Instance is { DraftOwed: true }) return;
+        // A run resumed at a won level's draft shows the list when the draft leads on to the next target; one
+        // saved during its agent's death goes on to the fail screen.
+        if (GameManager.Instance is { DraftOwed: true } || PlayerHealth.SavedDead(Settings)) return;
         StartRoutine(FadeIn());
         StartRoutine(FadeOut(StartShowSeconds));
     }
@@ -95,6 +98,7 @@ public sealed class TargetUIManager : Behaviour
                 return;
             }
             if (targetImages[i] == null) Log.Warning($"Target {i + 1} has no portrait");
+            slot.targetName = i < targetNames.Count ? targetNames[i] : null;
             slot.SetTarget(targetImages[i], i + 1, i == currentTargetIndex);
             if (i < currentTargetIndex) slot.MarkEliminated();
             targetSlots.Add(slotObject);

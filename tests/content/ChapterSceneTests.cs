@@ -7,7 +7,7 @@ namespace Dossier.Tests.Content;
 
 public class ChapterSceneTests
 {
-    private static HeadlessHost Boot(int scene, SavedSettings? settings = null)
+    internal static HeadlessHost Boot(int scene, SavedSettings? settings = null)
     {
         var world = new World(settings, seed: 3);
         GameContent.Install(world);

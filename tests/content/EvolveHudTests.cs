@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dossier.Content;
 using Dossier.Engine;
 using Dossier.Game;
@@ -46,5 +47,23 @@ public class EvolveHudTests
         Assert.Equal(0.5f, bar.Fill);
         Assert.Same(bar.gunSprites[3], bar.currentWeaponImage!.Sprite);
         Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
+    }
+
+    /// <summary>Shot-off target pieces fly to a point the running camera shows over the bar, coins' over the wallet.</summary>
+    [Fact]
+    public void The_flight_anchors_show_over_the_bar_and_the_wallet()
+    {
+        var host = Chapter();
+        host.StepSeconds(1f);
+        var rig = CameraFollow.Instance!;
+        var camera = host.World.Rendering.ActiveCamera!;
+        host.World.Ui.Refresh();
+        Rect RectOf(string name) => host.World.Ui.Nodes.Single(n => n.Object.Name == name).Rect;
+        foreach (var (anchor, place) in new[] { (rig.GetTargetLocation()!, "EvolveBar"), (rig.GetCoinLocation()!, "Wallet") })
+        {
+            Assert.True(ScreenProjection.TryProjectToCanvas(camera, anchor.Position, out var point, out _));
+            var rect = RectOf(place);
+            Assert.True(Vector2.Distance(point, rect.Center) < 2f, $"{anchor.GameObject.Name} shows at {point}, {place} is at {rect.Center}");
+        }
     }
 }

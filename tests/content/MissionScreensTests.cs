@@ -117,15 +117,39 @@ public class MissionScreensTests
         Assert.Equal(0, Allocations.Steady(() => first.Step(30)));
     }
 
-    [Fact]
-    public void Chapter_one_has_a_face_per_end_area_and_each_silhouette_is_its_own()
+    /// <summary>The campaign's targets per chapter: one per end area.</summary>
+    public static TheoryData<int, int> Campaign => new() { { 1, 4 }, { 2, 4 }, { 3, 4 }, { 4, 5 }, { 5, 5 }, { 6, 5 } };
+
+    [Theory]
+    [MemberData(nameof(Campaign))]
+    public void Every_chapter_has_a_face_per_end_area_and_each_silhouette_is_its_own(int chapter, int targets)
     {
+        Assert.Equal(targets, MissionRoster.Authored(chapter));
+        // A chapter's layouts, once they are there, must never need a stock face.
+        int ends = Directory.Exists(ChapterLayouts.Folder(chapter)) ? EndAreas(chapter) : targets;
+        Assert.InRange(ends, 1, targets);
         var log = new Log();
-        var faces = MissionRoster.Faces(1, 3, log);
-        Assert.Equal(3, faces.Select(f => (f.HairStyle, f.Headwear)).Distinct().Count());
-        Assert.Equal(3, faces.Select(f => f.Codename).Distinct().Count());
+        var faces = MissionRoster.Faces(chapter, targets, log);
         Assert.Empty(log.Recent);
+        Assert.Equal(targets, faces.Select(f => (f.HairStyle, f.Headwear)).Distinct().Count());
         Assert.All(faces.Select(TargetPortraits.Portrait), p => Assert.True(p.Shapes.Count > 15, p.Name));
+    }
+
+    [Fact]
+    public void No_two_targets_of_the_campaign_share_a_name()
+    {
+        var names = Campaign.Select(row => ((int)row[0], (int)row[1]))
+            .SelectMany(c => MissionRoster.Faces(c.Item1, c.Item2, new Log())).Select(MissionScreens.TargetName).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.DoesNotContain(TargetSlot.Unknown, names);
+    }
+
+    private static int EndAreas(int chapter)
+    {
+        var world = new World();
+        var library = new TemplateLibrary();
+        LayoutTemplates.AddTo(world, library);
+        return ChapterLayouts.Ends(chapter, library, world.Log).Length;
     }
 
     [Fact]

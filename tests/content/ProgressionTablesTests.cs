@@ -77,6 +77,23 @@ public class ProgressionTablesTests
         Assert.Equal(ProgressionTables.Chapters.Count, ProgressionTables.Chapters.Select(c => c.Name).Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(1, "DOWNTOWN DROP", "EASY")]
+    [InlineData(2, "THE EMBASSY", "NORMAL")]
+    [InlineData(3, "HARBOUR RUN", "HARD")]
+    [InlineData(4, "MOUNTAIN LAB", "VERY HARD")]
+    [InlineData(5, "DESERT COMPOUND", "EXPERT")]
+    [InlineData(6, "THE ISLAND", "ELITE")]
+    public void Each_chapter_of_the_campaign_has_its_menu_entry_and_a_picture_of_its_own(int chapter, string name, string difficulty)
+    {
+        var entry = ProgressionTables.ChapterEntry(chapter);
+        Assert.NotNull(entry);
+        Assert.Equal((name, difficulty), (entry.Name, entry.Difficulty));
+        var picture = entry.Picture();
+        Assert.Single(ProgressionTables.Chapters, c => c.Picture().Name == picture.Name);
+        Assert.All(picture.Shapes.SelectMany(shape => shape.Points), p => Assert.True(p.X is >= 0f and <= 1f && p.Y is >= 0f and <= 1f, $"{picture.Name}: {p}"));
+    }
+
     /// <summary>Whole chapter runs of experience it takes from level 1 to <paramref name="level"/>.</summary>
     private static int RunsToReach(LevelExperienceItem[] rows, int level)
     {

@@ -50,4 +50,17 @@ public class SoundMenuTests
         host.Step();
         Assert.False(host.Click(SoundControls.MuteButton));
     }
+
+    [Fact]
+    public void The_pause_panel_holds_the_same_volumes()
+    {
+        var host = TrackStations.Chapter(seed: 4);
+        Assert.False(host.Click(SoundControls.StepButton("Effects", up: false)));
+        host.World.Objects.FindObjectOfType<PauseMenu>()!.Pause();
+        host.Step();
+        Assert.True(host.Click(SoundControls.StepButton("Effects", up: false)));
+        Assert.True(host.Click(SoundControls.StepButton("Music", up: true)));
+        Assert.Equal(0.9f, SoundSettings.Effects(host.Saved), 4);
+        Assert.Equal(0.9f, SoundSettings.Music(host.Saved), 4);
+    }
 }

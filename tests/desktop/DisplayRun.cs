@@ -13,7 +13,7 @@ internal static class DisplayRun
         {
             var path = Path.Combine(folder.FullName, "frame.png");
             var host = new DesktopHost();
-            int code = host.Run(world, new DesktopOptions(Frames: frames, ScreenshotPath: path));
+            int code = host.Run(world, new DesktopOptions(Frames: frames, ScreenshotPath: path, Width: 540, Height: 960));
             Skip.If(code == DesktopHost.NoWindowExitCode, "No display to open a window on");
             Assert.Equal(0, code);
             Assert.True(File.Exists(path), "the screenshot was not written");

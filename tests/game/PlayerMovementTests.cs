@@ -29,6 +29,37 @@ public class PlayerMovementTests
         Assert.Equal(expectedX, chapter.Runner.Transform.Position.X, 4);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_drag_steers_as_far_per_unit_at_any_frame_rate_as_at_60(int fps)
+    {
+        var chapter = new TestChapter(frameDelta: 1f / fps);
+        chapter.Manager.StartLevel();
+        // 300 units in a second, as a steady hand would drag them at this rate.
+        chapter.Host.MouseDrag(new Vector2(300, 300), new Vector2(600, 300), fps);
+        Assert.Equal(300f * 5f / 60f * 0.14f, chapter.Runner.Transform.Position.X, 4);
+    }
+
+    [Theory]
+    [InlineData(30, Keys.D, 1f)]
+    [InlineData(144, Keys.Right, 1f)]
+    [InlineData(60, Keys.A, -1f)]
+    [InlineData(60, Keys.Left, -1f)]
+    public void A_held_steering_key_drags_at_its_speed_at_any_frame_rate(int fps, int key, float direction)
+    {
+        var chapter = new TestChapter(frameDelta: 1f / fps);
+        chapter.Manager.StartLevel();
+        chapter.World.Input.FeedKey(key, true);
+        chapter.Host.Step(fps / 6);
+        chapter.World.Input.FeedKey(key, false);
+        chapter.Host.Step(5);
+        // A sixth of a second, well short of the track's edge, where the drag target is held back.
+        float drag = PlayerMovement.KeyDragSpeed / 6f;
+        Assert.Equal(direction * drag * 5f / 60f * 0.14f, chapter.Runner.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void Beyond_the_edge_the_agent_creeps_toward_maxX_by_14_percent_of_the_gap_per_frame()
     {

@@ -8,10 +8,10 @@ namespace Dossier.Tests.Game;
 // Hand-built: layouts of one marker each show which layout the manager built.
 public sealed class TestChapter
 {
-    public TestChapter(int tracks = 3, int ends = 3, SavedSettings? settings = null)
+    public TestChapter(int tracks = 3, int ends = 3, SavedSettings? settings = null, float frameDelta = 1f / 60f)
     {
         World = new World(settings);
-        Host = new HeadlessHost(World);
+        Host = new HeadlessHost(World, frameDelta);
         Marker = World.CreateTemplate("marker");
         World.Scenes.Register(0, w => w.Create("menu"));
         World.Scenes.Register(1, Build(tracks, ends));

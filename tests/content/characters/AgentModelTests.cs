@@ -159,15 +159,15 @@ public class AgentModelTests
     }
 
     [Fact]
-    public void Events_without_scripts_are_logged_once_at_info()
+    public void Events_without_scripts_are_logged_once_at_debug()
     {
         var (world, _, animator) = Agent();
         for (int i = 0; i < 60; i++) world.Step(0.05f);
 
         var lines = world.Log.Recent.Where(l => l.Text.Contains("'ShootInLevel'")).ToList();
         Assert.Single(lines);
-        Assert.Equal(LogLevel.Info, lines[0].Level);
-        Assert.DoesNotContain(world.Log.Recent, l => l.Level != LogLevel.Info);
+        Assert.Equal(LogLevel.Debug, lines[0].Level);
+        Assert.DoesNotContain(world.Log.Recent, l => l.Level is not (LogLevel.Info or LogLevel.Debug));
         Assert.Equal(1, animator.BindCount);
     }
 

@@ -8,14 +8,17 @@ namespace Dossier.Tests.Content.Enemies;
 
 public class EnemyTemplatesTests
 {
-    /// <summary>The enemy templates with the pickups they drop, and an agent for the guards to look at.</summary>
+    /// <summary>The enemy templates with the pickups they drop, an agent for the guards to look at, and a floor whose top is at y = 0.</summary>
     private sealed class Yard
     {
-        public Yard()
+        public Yard(int seed = 4)
         {
-            World = new World(seed: 4);
+            World = new World(seed: seed);
             Host = new HeadlessHost(World);
             GameLayers.Configure(World);
+            var floor = World.Create("Floor");
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
             PickupTemplates.AddTo(World, Library);
             EnemyTemplates.AddTo(World, Library);
             var agent = World.Create("Agent");
@@ -125,9 +128,9 @@ public class EnemyTemplatesTests
     }
 
     [Fact]
-    public void Every_shot_event_of_the_enemies_is_answered_by_the_model_and_the_firing_loops_fire()
+    public void Every_event_of_the_enemies_is_answered_by_the_model_or_the_ragdoll_and_the_firing_loops_fire()
     {
-        static bool Answers(string operation) => new[] { typeof(EnemyCharacterControl), typeof(SoundCue) }
+        static bool Answers(string operation) => new[] { typeof(EnemyCharacterControl), typeof(SoundCue), typeof(EnemyRagdoll) }
             .Any(t => t.GetMethod(operation, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) != null);
         foreach (var controller in new[] { EnemyAnimations.Guard, EnemyAnimations.Gunman, EnemyEye.Controller })
             Assert.All(controller.EventNames, e => Assert.True(Answers(e), $"{controller.Name}: {e}"));
@@ -170,6 +173,53 @@ public class EnemyTemplatesTests
         Assert.True(hips.Position.Y < 0.4f, $"hips at {hips.Position.Y}");
         Assert.False(guard.eye!.ActiveSelf);
         Assert.Null(guard.gun!.Transform.Parent);
+    }
+
+    public enum Kill { ShotStanding, ShotWalking, ShotFiring, BlownUp }
+
+    [Theory]
+    [InlineData(Kill.ShotStanding, 4)]
+    [InlineData(Kill.ShotWalking, 5)]
+    [InlineData(Kill.ShotFiring, 6)]
+    [InlineData(Kill.BlownUp, 7)]
+    public void A_killed_guard_comes_to_rest_limp_with_its_legs_on_the_ground_and_its_gun_lying_beside_it(Kill kill, int seed)
+    {
+        var yard = new Yard(seed);
+        var guard = yard.Place(EnemyTemplates.Guard, Vector3.Zero).GetComponent<EnemyAI>()!;
+        var ragdoll = guard.GetComponent<EnemyRagdoll>()!;
+        yard.Host.Step();
+        if (kill == Kill.ShotWalking)
+        {
+            guard.detectionRange = 0.1f;
+            guard.MoveToPlayer();
+        }
+        if (kill == Kill.ShotFiring) guard.animator!.SetTrigger(EnemyAI.ShootTrigger);
+        yard.Host.StepSeconds(0.6f);
+        guard.GetComponent<EnemyHealth>()!.Damage(100f);
+        if (kill == Kill.BlownUp)
+        {
+            ragdoll.ActivateRagdoll();
+            ragdoll.Explosion(guard.Transform);
+        }
+        yard.Host.StepSeconds(6f);
+
+        Assert.False(ragdoll.animator!.Enabled);
+        Assert.All(ragdoll.ragdollRigidbodies, limb => Assert.True(limb.IsSleeping, $"{limb.Name} still moves"));
+        foreach (var leg in new[] { AgentJoints.UpperLeg(true), AgentJoints.UpperLeg(false), AgentJoints.LowerLeg(true), AgentJoints.LowerLeg(false) })
+        {
+            var bounds = guard.Transform.FindDeep(leg)!.GetComponent<Collider>()!.Bounds;
+            Assert.True(bounds.Max.Y < 0.3f, $"{leg} stands up to {bounds.Max.Y} over the ground");
+        }
+        var gun = guard.gun!.GetComponent<Rigidbody>()!;
+        var box = guard.gun.GetComponent<BoxCollider>()!;
+        Assert.True(gun.IsSleeping, $"the gun still moves at {gun.Velocity}, spinning at {gun.AngularVelocity}");
+        // Lying: its length level and one face flat on the floor, on its side or its underside.
+        var t = guard.gun.Transform;
+        var axes = new[] { (t.Right, box.Size.X), (t.Up, box.Size.Y), (t.Forward, box.Size.Z) };
+        var length = axes.MaxBy(a => a.Item2).Item1;
+        Assert.True(MathF.Abs(length.Y) < 0.05f, $"the gun rests on end or tilted, its length along {length}");
+        Assert.Contains(axes, a => MathF.Abs(a.Item1.Y) > 0.995f);
+        Assert.InRange(box.Bounds.Min.Y, -0.02f, 0.01f);
     }
 
     [Fact]

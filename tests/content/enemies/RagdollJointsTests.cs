@@ -69,6 +69,33 @@ public class RagdollJointsTests
         Assert.InRange(bent, least, most);
     }
 
+    [Theory]
+    [InlineData("LowerLeg.L", 80f)]
+    [InlineData("LowerArm.R", -90f)]
+    public void A_limb_let_go_bent_by_an_animation_still_straightens_to_the_rest_pose(string limb, float bend)
+    {
+        var world = FloorWorld();
+        world.Physics.Gravity = Vector3.Zero;
+        var root = Build(world, Vector3.Zero, kinematic: true);
+        var body = Body(root, limb);
+        var joint = body.GetComponent<CharacterJoint>()!;
+        var rest = body.Transform.TransformDirection(joint.Axis);
+        body.Transform.LocalRotation = Rotations.Euler(bend, 0f, 0f) * body.Transform.LocalRotation;
+        foreach (var below in body.GameObject.GetComponentsInChildren<Rigidbody>()) below.IsKinematic = false;
+        body.AngularDrag = 0f;
+        world.Physics.Step(Dt);
+        // Keep turning it back past straight: the joint stops it at the rest pose, not at the bend it was let go in.
+        float least = 180f;
+        for (int i = 0; i < 40; i++)
+        {
+            body.AngularVelocity = body.Transform.TransformDirection(Vector3.UnitX) * (-MathF.Sign(bend) * 4f);
+            world.Physics.Step(Dt);
+            var axis = body.Transform.TransformDirection(joint.Axis);
+            least = MathF.Min(least, MathF.Acos(Math.Clamp(Vector3.Dot(axis, rest), -1f, 1f)) * Rotations.Rad2Deg);
+        }
+        Assert.True(least < 5f, $"{limb} stays {least} degrees bent");
+    }
+
     public static TheoryData<string, Vector3, bool> Kills => new()
     {
         { "", Vector3.Zero, false },

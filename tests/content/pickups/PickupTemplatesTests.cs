@@ -116,12 +116,12 @@ public class PickupTemplatesTests
     }
 
     [Fact]
-    public void The_wallet_sits_in_the_top_left_under_the_chapter_label_with_its_coin_before_the_amount()
+    public void The_wallet_sits_in_the_top_row_right_of_the_chapter_label_with_its_coin_before_the_amount()
     {
         var world = new World();
         var canvas = UiFactory.Canvas(world, "HUD");
-        var chapter = UiFactory.Label(world, "ChapterText", canvas.Transform, "Chapter 1", 54, Color.White,
-            UiRect.TopLeft.At(60, -60).Sized(420, 80), TextAnchor.MiddleLeft);
+        var chapter = UiFactory.Label(world, "ChapterText", canvas.Transform, "Chapter 1", 42, Color.White, GameHud.ChapterPlace,
+            TextAnchor.MiddleLeft);
         var label = WalletHud.Build(world, canvas.Transform);
         label.Text = "1234.5";
         world.Ui.Refresh();
@@ -130,9 +130,9 @@ public class PickupTemplatesTests
         var pill = RectOf("Wallet");
         var icon = RectOf("CoinIcon");
         var amount = nodes.Single(n => n.Label == label);
-        var above = chapter.GetComponent<RectTransform>()!.GetWorldRect();
-        Assert.True(pill.XMin >= 0f && pill.XMax < 540f, $"{pill}");
-        Assert.True(pill.YMax <= above.YMin && pill.YMin > 1920f - 400f, $"{pill} under {above}");
+        var beside = chapter.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(pill.XMin >= beside.XMax && pill.XMax < 540f, $"{pill} right of {beside}");
+        Assert.True(pill.YMax <= 1920f && pill.YMin >= 1920f - GameHud.TopStripHeight, $"{pill} in the top strip");
         Assert.True(icon.XMax <= amount.Rect.XMin, $"{icon} before {amount.Rect}");
         Assert.True(pill.XMin <= icon.XMin && amount.Rect.XMax <= pill.XMax);
         Assert.False(amount.IsHidden);

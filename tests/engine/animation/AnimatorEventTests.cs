@@ -88,7 +88,7 @@ public class AnimatorEventTests
         Assert.Equal(1, animator.BindCount);
         Assert.Equal(3, parentProbe.Hits);
         Assert.Equal(3, parentProbe.Calls.Count(c => c == "Secret"));
-        Assert.Single(world.Log.Recent, l => l.Level == LogLevel.Info && l.Text.Contains("'Missing'"));
+        Assert.Single(world.Log.Recent, l => l.Level == LogLevel.Debug && l.Text.Contains("'Missing'"));
 
         // A script added later is not looked up per frame; an explicit rebind picks it up.
         var late = model.AddComponent<EventProbe>();

@@ -12,7 +12,7 @@ public class AudioBackendTests
         using var backend = AudioBackend.TryOpen(log);
         if (backend == null)
         {
-            Assert.True(log.Contains(LogLevel.Info, "Audio device unavailable; sound is off"));
+            Assert.Single(log.Recent, l => l.Level == LogLevel.Notice && l.Text.StartsWith("Sound is off"));
             return;
         }
         // A machine with a device: one frame of events must play and clear the queue.

@@ -206,8 +206,8 @@ public class MixerTests
     }
 
     [Theory]
-    [InlineData(SoundSettings.MutedKey, 1, SoundGroup.Weapons, 0f)]
-    [InlineData(SoundSettings.MutedKey, 1, SoundGroup.Music, 0f)]
+    [InlineData(SoundSettings.EnabledKey, 0, SoundGroup.Weapons, 0f)]
+    [InlineData(SoundSettings.EnabledKey, 0, SoundGroup.Music, 0f)]
     [InlineData(SoundSettings.MasterVolumeKey, 0.5f, SoundGroup.Weapons, 0.5f)]
     [InlineData(SoundSettings.EffectsVolumeKey, 0f, SoundGroup.Weapons, 0f)]
     [InlineData(SoundSettings.EffectsVolumeKey, 0f, SoundGroup.Music, 1f)]
@@ -218,7 +218,7 @@ public class MixerTests
         float Level(bool setting)
         {
             var world = new World();
-            if (setting && key == SoundSettings.MutedKey) world.Settings.SetInt(key, (int)value);
+            if (setting && key == SoundSettings.EnabledKey) world.Settings.SetInt(key, (int)value);
             else if (setting) world.Settings.SetFloat(key, value);
             var mixer = new Mixer();
             Speaker(world).PlayOneShot(Steady("Tone", 0.1f, group));

@@ -66,6 +66,31 @@ public class SolidContactTests
         Assert.Equal(rest, go.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(Prop.Box, 70f, 6f)]
+    [InlineData(Prop.Box, 35f, -4f)]
+    [InlineData(Prop.Box, 85f, 0f)]
+    [InlineData(Prop.Capsule, 60f, 5f)]
+    public void A_tumbling_prop_dropped_tilted_and_spinning_comes_to_rest_lying_flat(Prop prop, float tilt, float spin)
+    {
+        var world = new World();
+        Floor(world);
+        var (go, _) = Make(world, prop, new Vector3(0, 1.5f, 0));
+        go.Transform.Rotation = Rotations.Euler(tilt, 20f, 0f);
+        var body = Body(go, kinematic: false);
+        body.Tumbles = true;
+        body.AngularVelocity = new Vector3(spin, 0f, spin * 0.5f);
+        Steps(world, 300);
+
+        Assert.True(body.IsSleeping, $"still moving at {body.Velocity}, spinning at {body.AngularVelocity}");
+        // Lying: its length level (the box's x, the capsule's z), on the floor; the box flat on one of its faces.
+        var t = go.Transform;
+        var length = prop == Prop.Box ? t.Right : t.Forward;
+        Assert.True(MathF.Abs(length.Y) < 0.03f, $"resting tilted along {length}");
+        if (prop == Prop.Box) Assert.True(MathF.Abs(t.Up.Y) > 0.999f || MathF.Abs(t.Forward.Y) > 0.999f, $"resting on an edge, up along {t.Up}");
+        Assert.InRange(go.GetComponent<Collider>()!.Bounds.Min.Y, -0.02f, 0.01f);
+    }
+
     [Fact]
     public void Landing_sends_one_collision_enter_to_both_sides()
     {

@@ -281,4 +281,57 @@ public class PointerTests
         button.Interactable = false;
         Assert.Equal(new Color(1f, 0.5f, 0.2f, 0.25f), image.TintedColor);
     }
+
+    [Theory]
+    [InlineData(-300f, 900f)]
+    [InlineData(1400f, 900f)]
+    [InlineData(540f, -50f)]
+    public void A_tap_in_the_bars_beside_the_picture_reaches_what_stands_at_its_edge(float x, float y)
+    {
+        var scene = new UiScene();
+        var panel = scene.AddButton("Panel", Vector2.Zero, new(1080, 1920));
+        var small = scene.AddButton("Small", new(400, 400), new(200, 100));
+        int panelClicks = 0, smallClicks = 0;
+        panel.OnClick.AddListener(() => panelClicks++);
+        small.OnClick.AddListener(() => smallClicks++);
+
+        scene.Tap(new Vector2(x, y));
+
+        Assert.Equal(1, panelClicks);
+        Assert.Equal(0, smallClicks);
+    }
+
+    [Theory]
+    [InlineData("the top one of two", "Top")]
+    [InlineData("the top one hidden", "Under")]
+    [InlineData("the top one covered", "")]
+    [InlineData("the top one elsewhere, not a main one", "Under")]
+    public void Enter_presses_the_topmost_main_button_that_shows(string setting, string pressed)
+    {
+        var scene = new UiScene();
+        var under = scene.AddButton("Under", new(100, 100), new(300, 100));
+        var top = scene.AddButton("Top", new(100, 100), new(300, 100));
+        under.IsDefault = top.IsDefault = true;
+        var clicks = new List<string>();
+        under.OnClick.AddListener(() => clicks.Add("Under"));
+        top.OnClick.AddListener(() => clicks.Add("Top"));
+        switch (setting)
+        {
+            case "the top one hidden":
+                top.Transform.LocalScale = Vector3.Zero;
+                break;
+            case "the top one covered":
+                scene.Box("Cover", Vector2.Zero, new(1080, 1920)).AddComponent<Image>();
+                break;
+            case "the top one elsewhere, not a main one":
+                top.IsDefault = false;
+                top.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(600, 600);
+                break;
+        }
+
+        bool done = scene.World.Ui.PressDefault();
+
+        Assert.Equal(pressed != "", done);
+        Assert.Equal(pressed == "" ? [] : new[] { pressed }, clicks);
+    }
 }

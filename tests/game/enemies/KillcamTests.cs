@@ -53,8 +53,15 @@ public class KillcamTests
             return shot;
         }
 
-        public bool ShowsEnemy(float side) =>
-            Vector3.Distance(Enemy.Position + Vector3.UnitY * 2f + Enemy.Forward * (2f * side), Camera.Position) < 1e-4f;
+        public bool ShowsEnemy(float side) => Vector3.Distance(KillcamManager.ViewPoint(Enemy, side), Camera.Position) < 1e-4f;
+
+        /// <summary>The camera looks at the enemy's middle from the viewing distance.</summary>
+        public bool FramesEnemy()
+        {
+            var middle = KillcamManager.Middle(Enemy);
+            return MathF.Abs(Vector3.Distance(middle, Camera.Position) - KillcamManager.ViewDistance) < 1e-3f
+                && Vector3.Dot(Camera.Forward, Vector3.Normalize(middle - Camera.Position)) > 0.9999f;
+        }
     }
 
     [Fact]
@@ -97,7 +104,7 @@ public class KillcamTests
         float viewFrom = scene.World.Time.UnscaledTime;
         Assert.InRange(viewFrom - realStart, flight / KillcamManager.SlowMotion - Frame, flight / KillcamManager.SlowMotion + 2 * Frame);
         var viewedFrom = scene.Camera.Position;
-        Assert.True(scene.ShowsEnemy(1f) || scene.ShowsEnemy(-1f) || Vector3.Distance(viewedFrom, bullet.Transform.Position) < 7f);
+        Assert.True(scene.FramesEnemy());
 
         scene.Host.StepSeconds(1.95f);
         Assert.Equal(KillcamManager.SlowMotion, scene.World.Time.TimeScale);
@@ -113,24 +120,46 @@ public class KillcamTests
     }
 
     [Fact]
-    public void About_six_enemy_views_in_ten_cut_to_the_enemy_half_of_them_from_the_front()
+    public void About_six_enemy_views_in_ten_cut_to_the_enemy_half_of_them_from_the_front_the_others_turn_to_it_where_the_bullet_left_off()
     {
         var scene = new Scene();
         scene.Manager.targetEnemy = scene.Enemy;
-        var away = new Vector3(0f, 50f, 0f);
+        var middle = KillcamManager.Middle(scene.Enemy);
+        var leftAt = middle + new Vector3(1f, 0.5f, -6f);
         int runs = 600, front = 0, back = 0;
         for (int i = 0; i < runs; i++)
         {
-            scene.Camera.Position = away;
+            scene.Camera.Position = leftAt;
             scene.Manager.SwitchToEnemyView();
+            Assert.True(scene.FramesEnemy());
             if (scene.ShowsEnemy(1f)) front++;
             else if (scene.ShowsEnemy(-1f)) back++;
-            else Assert.Equal(away, scene.Camera.Position);
-            if (scene.Camera.Position != away)
-                Assert.True(Vector3.Dot(scene.Camera.Forward, Vector3.Normalize(scene.Enemy.Position - scene.Camera.Position)) > 0.9999f);
+            else Assert.True(Vector3.Dot(Vector3.Normalize(scene.Camera.Position - middle), Vector3.Normalize(leftAt - middle)) > 0.9999f);
         }
         Assert.InRange((front + back) / (float)runs, 0.54f, 0.66f);
         Assert.InRange(front / (float)(front + back), 0.42f, 0.58f);
+    }
+
+    [Theory]
+    [InlineData(-1.5f, 1.4f)]
+    [InlineData(1.2f, 0.9f)]
+    [InlineData(0f, 3f)]
+    public void A_bullet_that_flies_past_its_guard_ends_the_ride_soon_after_and_the_camera_stays_by_the_guard(float beside, float height)
+    {
+        var scene = new Scene();
+        var from = new Vector3(0f, 1.4f, 0f);
+        var bullet = scene.Bullet(from, scene.Enemy.Position + new Vector3(beside, height, 0f) - from, 4f);
+        scene.Manager.StartKillcam(bullet.GameObject, scene.Enemy);
+        var middle = KillcamManager.Middle(scene.Enemy);
+        var heading = bullet.direction;
+
+        Assert.True(scene.Host.StepUntil(() => Vector3.Dot(bullet.Transform.Position - middle, heading) > 0f, 600));
+        float passedAt = scene.World.Time.GameTime;
+        Assert.True(scene.Host.StepUntil(() => scene.FramesEnemy(), 600));
+        float late = scene.World.Time.GameTime - passedAt;
+        Assert.InRange(late, 0f, KillcamManager.PassMargin / bullet.speed + 2 * Frame * KillcamManager.SlowMotion);
+        Assert.True(bullet.move, "the ride was meant to end on the pass, not on the flight's end");
+        Assert.True(scene.Host.StepUntil(() => !scene.Manager.isKillcamActive, 300));
     }
 
     [Fact]

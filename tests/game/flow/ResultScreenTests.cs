@@ -98,6 +98,21 @@ public class ResultScreenTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_one_result_screen_shows_the_other_never_opens(bool wonFirst)
+    {
+        var results = new Results(2, 2, ends: 3);
+        if (wonFirst) results.Screens.OpenSuccessScreen();
+        else results.Screens.OpenFailScreen();
+        if (wonFirst) results.Screens.OpenFailScreen();
+        else results.Screens.OpenSuccessScreen();
+        Assert.Equal(wonFirst, results.Screens.successScreen!.ActiveSelf);
+        Assert.Equal(!wonFirst, results.Screens.failScreen!.ActiveSelf);
+        Assert.Equal(wonFirst ? 3 : 2, results.Saved.GetInt(SavedKeys.ChapterId, 0));
+    }
+
+    [Theory]
     [InlineData(2, true)]
     [InlineData(1, false)]
     [InlineData(0, false)]

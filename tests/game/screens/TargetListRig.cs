@@ -5,7 +5,7 @@ namespace Dossier.Tests.Game.Screens;
 
 /// <summary>
 /// A hand-built target list: the manager, a panel with its fade group, a container with a vertical layout, a
-/// slot template (portrait, number, marker, and an animator whose state names the last trigger), the prompt and a
+/// slot template (portrait, name, number, marker, and an animator whose state names the last trigger), the prompt and a
 /// message screen with its close button. "LevelEnd" and "FirstPlay" come from the settings given.
 /// </summary>
 // Hand-built: its slots' animator names the last trigger as its state, which the real slot clips do not.
@@ -24,11 +24,13 @@ public sealed class TargetListRig
             .FromAnyState("Eliminate", t => t.OnTrigger(TargetSlot.EliminateTrigger).Fade(0f)))
         .Build();
 
-    public TargetListRig(int targets, SavedSettings? settings = null)
+    /// <param name="names">How many of the targets, from target 1, have a name; all of them when not given.</param>
+    public TargetListRig(int targets, SavedSettings? settings = null, int? names = null)
     {
         World = new World(settings);
         Host = new HeadlessHost(World);
         Portraits = Enumerable.Range(1, targets).Select(i => new Sprite("Target " + i)).ToList();
+        Names = Enumerable.Range(1, names ?? targets).Select(i => "AGENT " + i).ToList();
         World.Scenes.Register(1, Build);
         World.Scenes.LoadNow(1);
         Host.Step();
@@ -37,6 +39,7 @@ public sealed class TargetListRig
     public World World { get; }
     public HeadlessHost Host { get; }
     public List<Sprite> Portraits { get; }
+    public List<string> Names { get; }
     public TargetUIManager List { get; private set; } = null!;
     public RectTransform Content { get; private set; } = null!;
     public GameObject Prompt { get; private set; } = null!;
@@ -68,6 +71,7 @@ public sealed class TargetListRig
         view.SetActive(false);
         List.targetSlotTemplate = SlotTemplate(w);
         List.targetImages = Portraits.ToList<Sprite?>();
+        List.targetNames = Names.ToList();
         Prompt = w.Create("TapToPlay");
         Prompt.SetActive(false);
         List.tapToPlay = Prompt;
@@ -80,6 +84,7 @@ public sealed class TargetListRig
         t.AddComponent<RectTransform>().SizeDelta = new System.Numerics.Vector2(400f, 270f);
         var slot = t.AddComponent<TargetSlot>();
         slot.enemyImage = w.Create("Portrait", t.Transform).AddComponent<Image>();
+        slot.nameText = w.Create("Name", t.Transform).AddComponent<TextLabel>();
         slot.waveText = w.Create("Number", t.Transform).AddComponent<TextLabel>();
         slot.targetText = w.Create("Marker", t.Transform).AddComponent<Image>();
         slot.animator = new Animator { Controller = SlotStates };

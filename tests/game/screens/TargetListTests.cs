@@ -16,13 +16,18 @@ public class TargetListTests
         return settings;
     }
 
-    /// <summary>A slot's look as a letter: C the current target, W one still to come, E one eliminated.</summary>
+    /// <summary>
+    /// A slot's look as a letter: C the current target, W one still to come, E one eliminated. The current and the
+    /// eliminated targets show their names; one to come shows only that it is unknown.
+    /// </summary>
     private static char Look(TargetSlot slot)
     {
         bool marked = slot.targetText!.GameObject.ActiveSelf;
-        if (slot.enemyImage!.Color == TargetSlot.Current && marked && !slot.IsEliminated()) return 'C';
-        if (slot.enemyImage.Color == TargetSlot.ToCome && !marked && !slot.IsEliminated()) return 'W';
-        if (slot.enemyImage.Color == TargetSlot.Eliminated && !marked && slot.IsEliminated()) return 'E';
+        string name = slot.nameText!.Text;
+        bool named = name == (slot.targetName ?? TargetSlot.Unknown);
+        if (slot.enemyImage!.Color == TargetSlot.Current && marked && !slot.IsEliminated() && named) return 'C';
+        if (slot.enemyImage.Color == TargetSlot.ToCome && !marked && !slot.IsEliminated() && name == TargetSlot.Unknown) return 'W';
+        if (slot.enemyImage.Color == TargetSlot.Eliminated && !marked && slot.IsEliminated() && named) return 'E';
         return '?';
     }
 
@@ -57,9 +62,19 @@ public class TargetListTests
         {
             Assert.Equal(n.ToString(), rig.Slot(n).waveText!.Text);
             Assert.Same(rig.Portraits[n - 1], rig.Slot(n).enemyImage!.Sprite);
+            Assert.Equal(rig.Names[n - 1], rig.Slot(n).targetName);
         }
         // The container's first child is the last target.
         Assert.Same(rig.List.targetSlots[0], rig.Content.Transform.GetChild(0).GameObject);
+    }
+
+    [Fact]
+    public void A_target_without_a_name_stays_unknown_even_when_it_is_lit()
+    {
+        var rig = new TargetListRig(3, Saved(1), names: 1);
+        rig.Host.Step();
+        Assert.Equal(["AGENT 1", TargetSlot.Unknown, TargetSlot.Unknown], rig.Slots.Select(s => s.nameText!.Text));
+        Assert.Equal("EC", string.Concat(rig.Slots.Take(2).Select(Look)));
     }
 
     [Fact]

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Dossier.Engine;
+using Dossier.Game;
+using Dossier.Tests.Support;
+
+namespace Dossier.Tests.Content.Weapons;
+
+public class CritPopupLayoutTests
+{
+    private static GameObject PopupTemplate() =>
+        ObjectPooler.Instance!.pools[0].template!.GetComponent<Projectile>()!.critText!;
+
+    /// <summary>
+    /// A burst of crits at one spot, on the open track and on a standing gate: no two popups ever cover each other
+    /// on screen, and on the gate none covers its value or header.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_burst_of_crits_never_piles_up_nor_covers_the_gate_it_hits(bool onGate)
+    {
+        var host = TrackStations.Chapter(2);
+        var world = host.World;
+        var gate = world.Objects.FindObjectsOfType<GateBase>().OrderBy(g => g.Transform.Position.Z).First();
+        var hit = onGate ? gate.Transform.Position + new Vector3(0.4f, 1.6f, -0.2f) : new Vector3(0f, 1.2f, 14f);
+        var camera = world.Rendering.ActiveCamera!;
+        var template = PopupTemplate();
+        var popups = new List<CritPopupLayout>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            if (frame % 6 == 0) world.Instantiate(template, hit, Quaternion.Identity);
+            host.Step();
+            world.Objects.FindObjectsOfType(popups);
+            var shown = popups.Select(p => GateReadability.Drawn(camera, p.label!.GetComponent<WorldText>(), out _))
+                .OfType<Rect>().ToList();
+            for (int i = 0; i < shown.Count; i++)
+            for (int j = i + 1; j < shown.Count; j++)
+                Assert.False(GateReadability.Overlap(shown[i], shown[j]), $"frame {frame}: {shown[i]} and {shown[j]}");
+            if (!onGate) continue;
+            foreach (var label in new[] { gate.text, gate.headerText })
+                if (GateReadability.Drawn(camera, label, out _) is Rect gateLabel)
+                    Assert.All(shown, r => Assert.False(GateReadability.Overlap(r, gateLabel), $"frame {frame}: a popup over \"{label!.Text}\""));
+        }
+        Assert.True(popups.Count >= 3, $"{popups.Count} popups at once");
+    }
+
+    [Fact]
+    public void A_crit_right_in_front_of_the_agent_shows_no_popup_over_its_bars()
+    {
+        var host = TrackStations.Chapter(2);
+        var agent = PlayerMovement.Instance!.Transform.Position;
+        host.World.Instantiate(PopupTemplate(), agent + new Vector3(0.3f, 1.4f, 2f), Quaternion.Identity);
+        host.Step();
+        Assert.Empty(host.World.Objects.FindObjectsOfType<CritPopupLayout>());
+    }
+}
