@@ -6,7 +6,7 @@ namespace Dossier.Bench;
 
 /// <summary>
 /// Plays chapter one's first end fight headless (seed 7, the agent at its stand, both guards walking up and firing
-/// back) through the game's mixer at the game's volumes, and prints the peak and the loudest 50 ms of each group,
+/// back, to 3 s after the last of them falls) through the game's mixer at the game's volumes, and prints the peak and the loudest 50 ms of each group,
 /// of the summed mix before the limiter and of what leaves it, then the loudest 50 ms of each clip as it was played
 /// (its player's volume, the play's own scale, its group's level and its distance from the camera).
 /// Run with `dotnet run -c Release --project bench -- mix`.
@@ -47,23 +47,24 @@ internal static class EndFightMix
             meter.Add("sum before the limiter", sum);
             meter.Add("output", block);
             leastGain = MathF.Min(leastGain, mixer.Limiter.Gain);
-            if (ending < 0 && ResultShown()) ending = frame + AfterResult;
+            if (ending < 0 && FightOver(world)) ending = frame + AfterResult;
         }
-        output.WriteLine($"End fight, {(ending < 0 ? "no result" : "to its result screen")}; limiter's deepest gain {MixMeter.Db(leastGain):F1} dB");
+        output.WriteLine($"End fight, {(ending < 0 ? "cut off unfinished" : "to 3 s after it was over")}; limiter's deepest gain {MixMeter.Db(leastGain):F1} dB");
         output.WriteLine("| group | peak dBFS | loudest 50 ms dBFS |");
         output.WriteLine("| --- | ---: | ---: |");
-        foreach (var (name, peak, loudest) in meter.Results()) output.WriteLine($"| {name} | {peak:F1} | {loudest:F1} |");
+        foreach (var (name, peak, loudest) in meter.Results()) output.WriteLine($"| {name} | {Level(peak)} | {Level(loudest)} |");
         output.WriteLine();
         output.WriteLine("| clip as played | loudest 50 ms dBFS |");
         output.WriteLine("| --- | ---: |");
         foreach (var (name, level) in clips.OrderByDescending(c => c.Value)) output.WriteLine($"| {name} | {MixMeter.Db(level):F1} |");
     }
 
-    private static bool ResultShown()
-    {
-        var results = LevelComplete.Instance;
-        return results != null && (results.successScreen?.ActiveSelf == true || results.failScreen?.ActiveSelf == true);
-    }
+    private static string Level(double db) => db < -100 ? "silent" : db.ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Every guard down, or the agent.</summary>
+    private static bool FightOver(World world) =>
+        PlayerHealth.Instance is not { health: > 0f } ||
+        world.Objects.FindObjectsOfType<EnemyAI>().All(guard => guard.GetComponent<EnemyHealth>() is not { health: > 0f });
 
     private static void NoteClips(World world, Dictionary<string, double> clips)
     {

@@ -37,7 +37,7 @@ internal static class Instruments
         Noise(0.02f, 8000f, 4000f, 1500f, new Envelope(0f, 0.004f), 0.4f, seed: 508));
 
     public static float[] Bass(int midi, float seconds, Waveform wave) => Mix(
-        Tone(seconds, Hz(midi), wave, new Envelope(0.004f, seconds * 0.6f), 0.45f),
+        Tone(seconds, Hz(midi), wave, new Envelope(0.004f, seconds * 0.6f), 0.3f),
         Tone(seconds, Hz(midi), Waveform.Sine, new Envelope(0.004f, seconds * 0.8f), 0.8f));
 
     /// <summary>A held chord note, slow to swell. One soft wave: the pads are most of a loop's samples.</summary>

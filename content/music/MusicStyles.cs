@@ -13,7 +13,7 @@ internal static class MusicStyles
     /// <summary>Downtown at noon: bright major, four to the floor, claps and an octave-jumping bass.</summary>
     private static readonly LoopStyle Downtown = new("Downtown", 124f, 36, [[0, 4, 7, 11], [-3, 0, 4, 7], [5, 9, 12, 16], [7, 11, 14, 17]],
         Kick: "x...x...x...x...", Snare: "....x.......x...", Hat: "gxgogxgxgxgogxgx",
-        Bass: "1.8.1.8.1.8.5.8.", Lead: "0.2.1.2.4..2.1..", Voice: LeadVoice.Pluck, BassWave: Waveform.Square, Pad: false, Clap: true);
+        Bass: "1.8.1.8.1.8.5.8.", Lead: "0.2.1.2.4..2.1..", Voice: LeadVoice.Pluck, BassWave: Waveform.Triangle, Pad: false, Clap: true);
 
     /// <summary>The embassy quarter at dusk: a slow, smooth minor groove under a warm pad.</summary>
     private static readonly LoopStyle Embassy = new("Embassy", 100f, 33, [[0, 3, 7, 10], [-4, 0, 3, 7], [-7, -4, 0, 3], [-5, -1, 2, 5]],

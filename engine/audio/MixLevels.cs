@@ -7,7 +7,7 @@ namespace Dossier.Engine;
 public static class MixLevels
 {
     public const float WeaponsDb = 0f;
-    public const float ImpactsDb = -4f;
+    public const float ImpactsDb = -3f;
     public const float PickupsDb = -8f;
     public const float UiDb = -9f;
     public const float StingersDb = -6f;

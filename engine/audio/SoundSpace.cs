@@ -8,10 +8,13 @@ namespace Dossier.Engine;
 /// </summary>
 public static class SoundSpace
 {
-    /// <summary>About the chase camera's distance to the agent: the agent's own sounds stay at full level.</summary>
-    public const float NearDistance = 9f;
+    /// <summary>
+    /// The chase camera's distance to the agent and a little more: the agent's own sounds and what it shoots just ahead
+    /// stay at full level.
+    /// </summary>
+    public const float NearDistance = 14f;
     /// <summary>The farthest sound still keeps this much, so a gate shot far down the track is faint, not gone.</summary>
-    public const float MinGain = 0.18f;
+    public const float MinGain = 0.25f;
     /// <summary>A sound fully to one side still reaches the other ear this much quieter.</summary>
     public const float PanWidth = 0.75f;
 

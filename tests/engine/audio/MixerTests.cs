@@ -175,7 +175,7 @@ public class MixerTests
     [InlineData(0f, 0f, 5f, 1f, 1f)]      // in front, near: untouched
     [InlineData(4f, 0f, 0f, 0.25f, 1f)]   // to the right: the left ear gets less
     [InlineData(-4f, 0f, 0f, 1f, 0.25f)]
-    [InlineData(0f, 0f, 36f, 0.25f, 0.25f)] // four times as far as near: a quarter
+    [InlineData(0f, 0f, 28f, 0.5f, 0.5f)] // twice as far as near: half
     [InlineData(0f, 0f, 500f, SoundSpace.MinGain, SoundSpace.MinGain)]
     public void Sounds_in_the_world_are_placed_from_the_camera(float x, float y, float z, float left, float right)
     {
