@@ -8,7 +8,7 @@ public static class EnemySounds
 {
     private static readonly Lazy<AudioClip> SharedShot = new(() => Clip("EnemyShot", Normalize(BuildShot(), 0.95f), SoundGroup.Weapons, SoundPriority.Combat, new SoundVariation(0.06f, 1.5f)));
     private static readonly Lazy<AudioClip> SharedHit = new(() => Clip("EnemyBulletHit", Normalize(BuildHit(), 0.85f), SoundGroup.Impacts, SoundPriority.Combat, new SoundVariation(0.08f, 2f)));
-    private static readonly Lazy<AudioClip> SharedAlert = new(() => Clip("EnemyAlert", Normalize(BuildAlert(), 0.45f), SoundGroup.Impacts, SoundPriority.Combat));
+    private static readonly Lazy<AudioClip> SharedAlert = new(() => Clip("EnemyAlert", Normalize(BuildAlert(), 0.6f), SoundGroup.Impacts, SoundPriority.Combat));
     private static readonly Lazy<AudioClip> SharedImpact = new(() => Clip("EnemyImpact", Normalize(BuildImpact(), 0.7f), SoundGroup.Impacts, SoundPriority.Impact, new SoundVariation(0.1f, 2f)));
     private static readonly Lazy<AudioClip> SharedFall = new(() => Clip("EnemyFall", Normalize(BuildFall(), 0.6f), SoundGroup.Impacts, SoundPriority.Impact, new SoundVariation(0.06f, 2f)));
 
