@@ -17,6 +17,7 @@ public sealed record CommandLine
     public bool Autoplay { get; init; }
     public int Runs { get; init; } = 1;
     public bool Help { get; init; }
+    public string? DumpSoundsDir { get; init; }
 
     public const string Usage = """
         dossier [options]
@@ -32,6 +33,7 @@ public sealed record CommandLine
                               its result screen and back, then print "result=... level=
                               files= coins= frames= chapter= xp=" (exit 1 if the game broke)
           --runs N            with --headless --autoplay: N runs in a row, a line each (default 1)
+          --dump-sounds DIR   write every sound and music loop to DIR as WAV files, then quit
           --msaa              smooth edges with 4x multisampling (slower on software GL)
           --help              show this text
         """;
@@ -56,6 +58,7 @@ public sealed record CommandLine
                 case "--scene": result = result with { Scene = NonNegativeInt(arg, Value(), ref error) }; break;
                 case "--seed": result = result with { Seed = AnyInt(arg, Value(), ref error) ?? 0 }; break;
                 case "--screenshot": result = result with { ScreenshotPath = Required(arg, Value(), ref error) }; break;
+                case "--dump-sounds": result = result with { DumpSoundsDir = Required(arg, Value(), ref error) }; break;
                 case "--data-dir": result = result with { DataDir = Required(arg, Value(), ref error) }; break;
                 default: error = $"unknown option '{arg}'"; break;
             }

@@ -25,7 +25,23 @@ public static class Program
             (error != null ? Console.Error : Console.Out).WriteLine(error != null ? $"dossier: {error}\n{CommandLine.Usage}" : CommandLine.Usage);
             return error != null ? ExitUsage : 0;
         }
+        if (options.DumpSoundsDir != null) return DumpSounds(options.DumpSoundsDir);
         return Run(options);
+    }
+
+    /// <summary>Writes every clip as "Name.wav" into <paramref name="dir"/>.</summary>
+    public static int DumpSounds(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        SoundCatalogues.Preload();
+        int count = 0;
+        foreach (var clip in SoundCatalogues.All())
+        {
+            WavFile.Write(Path.Combine(dir, clip.Name + ".wav"), clip);
+            count++;
+        }
+        Console.WriteLine($"{count} sounds written to {dir}");
+        return 0;
     }
 
     /// <summary>
@@ -61,7 +77,9 @@ public static class Program
             Console.Error.WriteLine($"dossier: there is no scene {scene}; 0 is the menu and 1 to {GameContent.LastChapter} the chapters");
             return ExitUsage;
         }
-        log.Info($"Dossier starting; saves in {dataDir}");
+        var synthesis = System.Diagnostics.Stopwatch.StartNew();
+        SoundCatalogues.Preload();
+        log.Info($"Dossier starting; saves in {dataDir}; sounds ready in {synthesis.ElapsedMilliseconds} ms");
         if (options.Runs > 1 && !(options.Headless && options.Autoplay)) log.Warning("--runs needs --headless and --autoplay; ignored");
         world.Scenes.LoadNow(options.Scene ?? 0);
         started?.Invoke(world);

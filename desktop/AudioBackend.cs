@@ -4,19 +4,27 @@ using Raylib_cs;
 namespace Dossier.Desktop;
 
 /// <summary>
-/// Plays the scene's sounds through raylib's audio device; silent when no device opens. Each clip becomes a
-/// raylib sound once, with a few aliases so rapid one-shots (shots, shells) overlap instead of cutting each other.
+/// Plays the scene's sounds through raylib's audio device; silent when no device opens. The game's own
+/// <see cref="Mixer"/> does the mixing and the device gets one float stereo stream, topped up each frame.
 /// </summary>
 public sealed class AudioBackend : IDisposable
 {
-    private const int VoicesPerClip = 6;
+    /// <summary>Frames per stream buffer: about 23 ms, two of them queued.</summary>
+    private const int BufferFrames = 1024;
 
     private readonly Log log;
-    private readonly Dictionary<AudioClip, ClipSounds> sounds = new();
-    private readonly List<Voice> voices = new();
+    private readonly Mixer mixer = new();
+    private readonly float[] buffer = new float[BufferFrames * Mixer.Channels];
+    private readonly AudioStream stream;
     private bool disposed;
 
-    private AudioBackend(Log log) => this.log = log;
+    private AudioBackend(Log log)
+    {
+        this.log = log;
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = Raylib.LoadAudioStream((uint)mixer.SampleRate, 32, Mixer.Channels);
+        Raylib.PlayAudioStream(stream);
+    }
 
     public static AudioBackend? TryOpen(Log log)
     {
@@ -33,111 +41,31 @@ public sealed class AudioBackend : IDisposable
         return null;
     }
 
-    /// <summary>Converts clips ahead of time so the first play of each costs nothing.</summary>
-    public void Preload(IEnumerable<AudioClip> clips)
-    {
-        foreach (var clip in clips) SoundsFor(clip);
-    }
-
-    /// <summary>Takes the frame's audio events, then keeps loops going and volumes current.</summary>
-    public void Update(World world)
+    /// <summary>Takes the frame's audio events and keeps the device's buffers full.</summary>
+    public unsafe void Update(World world)
     {
         if (disposed) return;
-        var audio = world.Audio;
         try
         {
-            foreach (ref readonly var e in audio.PendingEvents) Handle(e, audio.MasterVolume);
+            mixer.Take(world);
+            while (Raylib.IsAudioStreamProcessed(stream))
+            {
+                mixer.Render(buffer);
+                fixed (float* data = buffer) Raylib.UpdateAudioStream(stream, data, BufferFrames);
+            }
         }
         catch (Exception e)
         {
             log.Error($"Audio: {e.GetType().Name}: {e.Message}");
+            world.Audio.ClearPending();
         }
-        finally
-        {
-            audio.ClearPending();
-        }
-        RefreshVoices(audio.MasterVolume);
     }
 
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
-        voices.Clear();
-        foreach (var clip in sounds.Values) clip.Unload();
-        sounds.Clear();
+        Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
-
-    private void Handle(in AudioEvent e, float master)
-    {
-        switch (e.Kind)
-        {
-            case AudioEventKind.Play:
-                StopVoices(e.Player, mainOnly: true);
-                Start(e, master, isMain: true);
-                break;
-            case AudioEventKind.PlayOneShot:
-                Start(e, master, isMain: false);
-                break;
-            case AudioEventKind.Stop:
-                StopVoices(e.Player, mainOnly: false);
-                break;
-        }
-    }
-
-    private void Start(in AudioEvent e, float master, bool isMain)
-    {
-        if (e.Clip == null || e.Clip.Samples.Length == 0) return;
-        var clip = SoundsFor(e.Clip);
-        int slot = clip.NextSlot();
-        // A stolen slot must not stay claimed by the voice that had it.
-        for (int i = voices.Count - 1; i >= 0; i--)
-            if (voices[i].Clip == clip && voices[i].Slot == slot) voices.RemoveAt(i);
-        var sound = clip.Slots[slot];
-        Raylib.SetSoundPitch(sound, e.Pitch);
-        Raylib.SetSoundVolume(sound, e.Player.Volume * e.Volume * master);
-        Raylib.PlaySound(sound);
-        voices.Add(new Voice(e.Player, clip, slot, e.Volume, isMain));
-    }
-
-    private void StopVoices(AudioPlayer player, bool mainOnly)
-    {
-        for (int i = voices.Count - 1; i >= 0; i--)
-        {
-            var v = voices[i];
-            if (v.Player != player || (mainOnly && !v.IsMain)) continue;
-            Raylib.StopSound(v.Clip.Slots[v.Slot]);
-            voices.RemoveAt(i);
-        }
-    }
-
-    private void RefreshVoices(float master)
-    {
-        for (int i = voices.Count - 1; i >= 0; i--)
-        {
-            var v = voices[i];
-            var sound = v.Clip.Slots[v.Slot];
-            if (!Raylib.IsSoundPlaying(sound))
-            {
-                if (!v.IsMain || !v.Player.Loop || !v.Player.IsPlaying)
-                {
-                    voices.RemoveAt(i);
-                    continue;
-                }
-                Raylib.PlaySound(sound);
-            }
-            Raylib.SetSoundVolume(sound, v.Player.Volume * v.Scale * master);
-        }
-    }
-
-    private ClipSounds SoundsFor(AudioClip clip)
-    {
-        if (sounds.TryGetValue(clip, out var existing)) return existing;
-        var created = ClipSounds.Load(clip, VoicesPerClip);
-        sounds[clip] = created;
-        return created;
-    }
-
-    private readonly record struct Voice(AudioPlayer Player, ClipSounds Clip, int Slot, float Scale, bool IsMain);
 }

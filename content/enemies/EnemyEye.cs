@@ -32,7 +32,9 @@ public static class EnemyEye
         eye.Transform.LocalPosition = new Vector3(0f, height, 0f);
         var animator = new Animator { Controller = Controller };
         eye.AddComponent(animator);
-        EnemyTemplates.Cue(eye, eye.AddComponent<AudioPlayer>(), EnemySounds.Alert);
+        var alarm = eye.AddComponent<AudioPlayer>();
+        alarm.Volume = 0.75f; // a cue, a little under the guns
+        EnemyTemplates.Cue(eye, alarm, EnemySounds.Alert);
         var icon = world.Create(Icon, eye.Transform).Transform;
         Flat(world, icon, "Rim", EnemyArt.EyeOutline, Color.White, Vector3.Zero, Vector3.One);
         var fill = Flat(world, icon, "Fill", EnemyArt.EyeFill, Color.White, new(0f, 0f, -0.004f), Vector3.One);

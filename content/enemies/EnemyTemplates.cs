@@ -140,7 +140,8 @@ public static class EnemyTemplates
         control.shootEffect = WeaponEffects.MuzzleFlash(world, control.firePoint);
         var audio = model.AddComponent<AudioPlayer>();
         audio.Clip = EnemySounds.Shot;
-        audio.Volume = 0.55f;
+        health.audio = audio;
+        health.hitSfx = EnemySounds.Impact;
         Cue(model, audio, EnemySounds.Fall);
         EnemyRagdollBuilder.Build(t.AddComponent<EnemyRagdoll>(), model);
         return model;
@@ -194,6 +195,9 @@ public static class EnemyTemplates
         p.collider = t.AddComponent<BoxCollider>();
         p.collider.IsTrigger = true;
         p.collider.Size = new Vector3(0.16f, 0.16f, 0.4f);
+        p.audio = t.AddComponent<AudioPlayer>();
+        p.audio.Clip = EnemySounds.Hit;
+        p.audio.Volume = 0.8f;
         var tracer = world.Create("Tracer", t.Transform);
         tracer.Transform.LocalScale = new Vector3(1.8f);
         var mesh = tracer.AddComponent<MeshRenderer>();

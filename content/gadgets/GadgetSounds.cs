@@ -6,12 +6,12 @@ namespace Dossier.Content;
 /// <summary>The gadgets' sounds, synthesised once on first use; the hum and the firing loop are cut to loop.</summary>
 public static class GadgetSounds
 {
-    private static readonly Lazy<AudioClip> SharedRing = new(() => Clip("GadgetRing", Normalize(BuildRing(), 0.8f)));
-    private static readonly Lazy<AudioClip> SharedBang = new(() => Clip("GadgetBang", Normalize(BuildBang())));
-    private static readonly Lazy<AudioClip> SharedHiss = new(() => Clip("GadgetHiss", Normalize(BuildHiss(), 0.7f)));
-    private static readonly Lazy<AudioClip> SharedHum = new(() => Clip("PropellerHum", Normalize(BuildHum(), 0.6f)));
-    private static readonly Lazy<AudioClip> SharedDroneShot = new(() => Clip("DroneShot", Normalize(BuildDroneShot(), 0.8f)));
-    private static readonly Lazy<AudioClip> SharedMinigunLoop = new(() => Clip("MinigunLoop", Normalize(BuildMinigunLoop(), 0.85f)));
+    private static readonly Lazy<AudioClip> SharedRing = new(() => Clip("GadgetRing", Normalize(BuildRing(), 0.8f), SoundGroup.Impacts, SoundPriority.Impact));
+    private static readonly Lazy<AudioClip> SharedBang = new(() => Clip("GadgetBang", Normalize(BuildBang()), SoundGroup.Impacts, SoundPriority.Combat, new SoundVariation(0.04f, 1f)));
+    private static readonly Lazy<AudioClip> SharedHiss = new(() => Clip("GadgetHiss", Normalize(BuildHiss(), 0.7f), SoundGroup.Impacts, SoundPriority.Pickup));
+    private static readonly Lazy<AudioClip> SharedHum = new(() => Clip("PropellerHum", Normalize(BuildHum(), 0.6f), SoundGroup.Impacts, SoundPriority.Pickup));
+    private static readonly Lazy<AudioClip> SharedDroneShot = new(() => Clip("DroneShot", Normalize(BuildDroneShot(), 0.8f), SoundGroup.Weapons, SoundPriority.Combat, new SoundVariation(0.06f, 1.5f)));
+    private static readonly Lazy<AudioClip> SharedMinigunLoop = new(() => Clip("MinigunLoop", Normalize(BuildMinigunLoop(), 0.85f), SoundGroup.Weapons, SoundPriority.Combat));
 
     /// <summary>The noise maker going off: an alarm clock's hammer rattling between two bells.</summary>
     public static AudioClip Ring => SharedRing.Value;

@@ -38,7 +38,7 @@ public static class CabinetTemplates
         drawer.paperTemplate = sheet;
         drawer.animator = new Animator { Controller = CabinetAnimations.Controller };
         root.AddComponent(drawer.animator);
-        drawer.drawerAudio = Sound(world, root.Transform, "DrawerAudio", CabinetSounds.Slide, 0.6f);
+        drawer.drawerAudio = Sound(world, root.Transform, "DrawerAudio", CabinetSounds.Slide, 0.85f);
         drawer.paperAudio = Sound(world, root.Transform, "PaperAudio", CabinetSounds.Rustle, 0.45f);
 
         var visual = world.Create(CabinetAnimations.Visual, root.Transform).Transform;

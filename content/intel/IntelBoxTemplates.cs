@@ -64,7 +64,7 @@ public static class IntelBoxTemplates
         var box = t.AddComponent<TopSecret>();
         Volume(t, new Vector3(0f, TopSecretArt.Height / 2 + 0.15f, 0f), new Vector3(TopSecretArt.Width, TopSecretArt.Height + 0.3f, TopSecretArt.Depth));
         box.animator = Animated(t, PaperWallAnimations.Box);
-        box.audio = Sound(t, BoxSounds.Thud, 0.55f);
+        box.audio = Sound(t, BoxSounds.Thud, 0.8f);
         var visual = world.Create(PaperWallAnimations.Visual, t.Transform).Transform;
         Renderers.Child(world, "Crate", visual, TopSecretArt.Box, Renderers.White("TopSecretBox"));
         var stamp = world.Create("Stamp", visual).AddComponent<WorldText>();

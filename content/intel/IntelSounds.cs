@@ -6,9 +6,9 @@ namespace Dossier.Content;
 /// <summary>The intel's sounds (loose sheets, drawers, the line), synthesised once on first use.</summary>
 public static class IntelSounds
 {
-    private static readonly Lazy<AudioClip> SharedCollect = new(() => Clip("PaperCollect", Normalize(BuildCollect(), 0.55f)));
-    private static readonly Lazy<AudioClip> SharedPaper = new(() => Clip("Paper", Normalize(BuildPaper())));
-    private static readonly Lazy<AudioClip> SharedDrawer = new(() => Clip("Drawer", Normalize(BuildDrawer())));
+    private static readonly Lazy<AudioClip> SharedCollect = new(() => Clip("PaperCollect", Normalize(BuildCollect(), 0.55f), SoundGroup.Pickups, SoundPriority.Clutter, new SoundVariation(0.08f, 2f)));
+    private static readonly Lazy<AudioClip> SharedPaper = new(() => Clip("Paper", Normalize(BuildPaper()), SoundGroup.Pickups, SoundPriority.Clutter, new SoundVariation(0.08f, 2f)));
+    private static readonly Lazy<AudioClip> SharedDrawer = new(() => Clip("Drawer", Normalize(BuildDrawer()), SoundGroup.Pickups, SoundPriority.Clutter, new SoundVariation(0.06f, 2f)));
 
     /// <summary>A sheet reaching the agent: a crisp paper rustle with a small bright tick on top.</summary>
     public static AudioClip Collect => SharedCollect.Value;

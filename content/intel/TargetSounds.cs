@@ -14,5 +14,5 @@ public static class TargetSounds
     private static AudioClip BuildThwack() => Clip("TargetThwack", Normalize(Mix(
         Sweep(0.12f, 520f, 210f, Waveform.Triangle, new Envelope(0.001f, 0.035f), 1f),
         Noise(0.06f, 4200f, 1600f, 400f, new Envelope(0.0005f, 0.015f), 0.9f, seed: 81),
-        Delay(Noise(0.1f, 7000f, 3000f, 1500f, new Envelope(0.005f, 0.03f), 0.35f, seed: 82), 0.02f))));
+        Delay(Noise(0.1f, 7000f, 3000f, 1500f, new Envelope(0.005f, 0.03f), 0.35f, seed: 82), 0.02f))), SoundGroup.Impacts, SoundPriority.Impact, new SoundVariation(0.08f, 2f));
 }

@@ -73,7 +73,7 @@ public static class TargetTemplates
         volume.Size = new Vector3(TargetArt.FaceRadius * 2f, 2.6f, 0.5f);
         target.audio = board.AddComponent<AudioPlayer>();
         target.audio.Clip = TargetSounds.Thwack;
-        target.audio.Volume = 0.6f;
+        target.audio.Volume = 0.8f;
         // No blob shadow: it would stay on the track when the board sinks through it.
         Renderers.Child(world, "Stand", board.Transform, TargetArt.Stand, new Material(Color.White) { Name = "TargetStand" });
         var face = new Material(Color.White) { Name = "TargetFace" };

@@ -43,6 +43,7 @@ public static class MenuScene
         tabs.tutorialHand = MissionTab.Hand(world, canvas.Transform);
         skills.SetActive(false);
         upgrades.SetActive(false);
+        SceneAudio.Build(world, MusicTracks.MenuLoop);
     }
 
     /// <summary>A label on paper: ink without the outline that lifts labels off the 3D picture.</summary>

@@ -27,7 +27,7 @@ public static class MenuSounds
         Sweep(0.1f, 180f, 90f, Waveform.Sine, new Envelope(0.001f, 0.04f), 0.6f),
         Delay(Bell(0.3f, 2093f, 0.7f), 0.02f),
         Delay(Bell(0.35f, 2637f, 0.6f), 0.1f),
-        Delay(Noise(0.05f, 7000f, 4000f, 2500f, new Envelope(0.001f, 0.015f), 0.25f, seed: 161), 0.1f)), 0.75f));
+        Delay(Noise(0.05f, 7000f, 4000f, 2500f, new Envelope(0.001f, 0.015f), 0.25f, seed: 161), 0.1f)), 0.75f), SoundGroup.Ui, SoundPriority.Interface);
 
     // G5 B5 D6, then a held G6.
     private static AudioClip BuildLevelUp() => Clip("MenuLevelUp", Normalize(Mix(
@@ -35,13 +35,13 @@ public static class MenuSounds
         Delay(Tone(0.14f, 987.8f, Waveform.Triangle, new Envelope(0.005f, 0.1f), 0.75f), 0.09f),
         Delay(Tone(0.14f, 1174.7f, Waveform.Triangle, new Envelope(0.005f, 0.1f), 0.8f), 0.18f),
         Delay(Bell(0.6f, 1568f, 1f), 0.27f),
-        Delay(Noise(0.5f, 9000f, 6000f, 3500f, new Envelope(0.05f, 0.2f), 0.1f, seed: 162), 0.27f)), 0.8f));
+        Delay(Noise(0.5f, 9000f, 6000f, 3500f, new Envelope(0.05f, 0.2f), 0.1f, seed: 162), 0.27f)), 0.8f), SoundGroup.Stingers, SoundPriority.Interface);
 
     private static AudioClip BuildPopupClick() => Clip("MenuPopupClick", Normalize(Mix(
         Sweep(0.08f, 420f, 900f, Waveform.Sine, new Envelope(0.002f, 0.03f), 1f),
-        Tone(0.06f, 1400f, Waveform.Sine, new Envelope(0.001f, 0.012f), 0.3f)), 0.6f));
+        Tone(0.06f, 1400f, Waveform.Sine, new Envelope(0.001f, 0.012f), 0.3f)), 0.6f), SoundGroup.Ui, SoundPriority.Interface);
 
     private static AudioClip BuildTabClick() => Clip("MenuTabClick", Normalize(Mix(
         Noise(0.04f, 5000f, 2500f, 800f, new Envelope(0.0005f, 0.008f), 0.8f, seed: 163),
-        Tone(0.04f, 1200f, Waveform.Triangle, new Envelope(0.0005f, 0.01f), 0.5f)), 0.6f));
+        Tone(0.04f, 1200f, Waveform.Triangle, new Envelope(0.0005f, 0.01f), 0.5f)), 0.6f), SoundGroup.Ui, SoundPriority.Interface);
 }

@@ -4,13 +4,14 @@ using Dossier.Game;
 
 namespace Dossier.Content;
 
-/// <summary>The menu's top bar: the wallet (the menu's own) and the haptics switch, and under them the experience bar with its level badge.</summary>
+/// <summary>The menu's top bar: the wallet (the menu's own), the sound and haptics switches, and under them the experience bar with its level badge.</summary>
 public static class MenuTopBar
 {
     /// <summary>The wallet's pill, where the game's HUD has its chapter label.</summary>
     private static readonly UiRect Wallet = UiRect.TopLeft.At(50f, -50f).Sized(300f, 90f);
 
     private static readonly UiRect Switch = UiRect.TopRight.At(-50f, -40f).Sized(110f, 110f);
+    private static readonly UiRect SoundSwitch = UiRect.TopRight.At(-180f, -40f).Sized(110f, 110f);
     private static readonly Vector2 BarSize = new(980f, 100f);
     private const float BarCentreY = -215f;
     private static readonly Vector2 TrackSize = new(720f, 60f);
@@ -22,6 +23,7 @@ public static class MenuTopBar
             UiFactory.Ink.WithAlpha(0.45f));
         world.Create("PlayerMoney").AddComponent<PlayerMoney>().text = WalletHud.Build(world, canvas, Wallet);
         HapticsSwitch.Build(world, canvas, Switch);
+        SoundMenu.Build(world, canvas, SoundSwitch);
         var root = UiFactory.Panel(world, "ExperienceBar", canvas, UiRect.Top.At(0f, BarCentreY).Sized(BarSize).PivotAt(UiRect.Middle),
             Color.Clear);
         var bar = root.GameObject.AddComponent<LevelProgressBar>();

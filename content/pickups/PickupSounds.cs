@@ -6,8 +6,8 @@ namespace Dossier.Content;
 /// <summary>The pickups' and track props' sounds, synthesised once on first use.</summary>
 public static class PickupSounds
 {
-    private static readonly Lazy<AudioClip> SharedWhoosh = new(() => Clip("Whoosh", Normalize(BuildWhoosh(), 0.6f)));
-    private static readonly Lazy<AudioClip> SharedCoin = new(() => Clip("Coin", Normalize(BuildCoin())));
+    private static readonly Lazy<AudioClip> SharedWhoosh = new(() => Clip("Whoosh", Normalize(BuildWhoosh(), 0.6f), SoundGroup.Pickups, SoundPriority.Pickup));
+    private static readonly Lazy<AudioClip> SharedCoin = new(() => Clip("Coin", Normalize(BuildCoin()), SoundGroup.Pickups, SoundPriority.Pickup, new SoundVariation(0.05f, 1.5f)));
 
     /// <summary>Air past a turning board: a band of noise that swells and opens up, then falls away.</summary>
     public static AudioClip Whoosh => SharedWhoosh.Value;

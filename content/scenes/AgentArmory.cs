@@ -108,6 +108,9 @@ public static class AgentArmory
         body.leftshellPos = Point(world, "LeftPort", leftHold, left.Ejection);
         body.leftshootEffect = WeaponEffects.MuzzleFlash(world, body.leftprojectilePos);
         body.audio = Sound(model, shots);
+        body.footAudio = Sound(model, null);
+        body.footAudio.Volume = 0.45f;
+        body.footstepSfx = AgentSounds.Footstep;
         body.leftFootParticle = WeaponEffects.FootstepPuff(world, model.Transform.FindDeep(AgentJoints.Foot(true))!);
         body.rightFootParticle = WeaponEffects.FootstepPuff(world, model.Transform.FindDeep(AgentJoints.Foot(false))!);
         return body;

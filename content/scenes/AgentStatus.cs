@@ -33,6 +33,7 @@ public static class AgentStatus
         foreach (var part in root.GetComponentsInChildren<Transform>(includeInactive: true)) part.GameObject.Layer = GameLayers.AgentStatus;
         health.audio = runner.AddComponent<AudioPlayer>();
         health.healing = GateSounds.GateCollect;
+        health.hitSfx = AgentSounds.Hit;
         return health;
     }
 

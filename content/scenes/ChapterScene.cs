@@ -42,6 +42,7 @@ public static class ChapterScene
         ResultScreens.Build(world, manager);
         manager.levelEndAnim = LevelTransition.Build(world);
         PauseScreen.Build(world);
+        SceneAudio.Build(world, MusicTracks.ChapterLoop(chapter));
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public static class MissionSounds
             float hz = 900f + 1400f * (float)random.NextDouble();
             layers.Add(Delay(Tone(0.03f, hz, Waveform.Square, new Envelope(0.002f, 0.012f), 0.22f), 0.42f + i * 0.035f));
         }
-        return Clip("IncomingMessage", Normalize(Mix(layers.ToArray())));
+        return Clip("IncomingMessage", Normalize(Mix(layers.ToArray())), SoundGroup.Ui, SoundPriority.Interface);
     }
 
     private static float[] Beep(float at, float hz) => Delay(Mix(
@@ -44,6 +44,6 @@ public static class MissionSounds
                 Tone(0.05f, 160f, Waveform.Square, new Envelope(0.004f, 0f), 0.45f),
                 Tone(0.05f, 80f, Waveform.Sine, new Envelope(0.004f, 0f), 0.6f),
                 Noise(0.05f, 2400f, 1800f, 300f, new Envelope(0.002f, 0.03f), 0.25f, seed: 90 + i)), i * 0.07f);
-        return Clip("PhoneBuzz", Normalize(Mix(bursts), 0.8f));
+        return Clip("PhoneBuzz", Normalize(Mix(bursts), 0.8f), SoundGroup.Ui, SoundPriority.Interface);
     }
 }

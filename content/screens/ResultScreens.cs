@@ -19,6 +19,9 @@ public static class ResultScreens
     {
         var canvas = UiFactory.Canvas(world, "ResultsUI", sortOrder: 20);
         var results = world.Create("LevelComplete").AddComponent<LevelComplete>();
+        results.audio = results.GameObject.AddComponent<AudioPlayer>();
+        results.successSting = MusicTracks.ChapterComplete;
+        results.failSting = MusicTracks.MissionFailed;
         var won = Screen(world, canvas.Transform, new Look("SuccessScreen", "CHAPTER COMPLETE", "All targets eliminated", Success,
             ResultArt.Folder(), "CONTINUE", ContinueButton), manager);
         (results.successScreen, results.successMoneyText, results.successExpText) = won;

@@ -6,8 +6,8 @@ namespace Dossier.Content;
 /// <summary>The gates' sounds, synthesised once on first use.</summary>
 public static class GateSounds
 {
-    private static readonly Lazy<AudioClip> SharedGateHit = new(() => Clip("GateHit", Normalize(BuildGateHit())));
-    private static readonly Lazy<AudioClip> SharedGateCollect = new(() => Clip("GateCollect", Normalize(BuildGateCollect())));
+    private static readonly Lazy<AudioClip> SharedGateHit = new(() => Clip("GateHit", Normalize(BuildGateHit()), SoundGroup.Impacts, SoundPriority.Impact, new SoundVariation(0.05f, 1.5f)));
+    private static readonly Lazy<AudioClip> SharedGateCollect = new(() => Clip("GateCollect", Normalize(BuildGateCollect()), SoundGroup.Pickups, SoundPriority.Impact));
 
     public static AudioClip GateHit => SharedGateHit.Value;
     public static AudioClip GateCollect => SharedGateCollect.Value;

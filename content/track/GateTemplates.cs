@@ -123,7 +123,7 @@ public static class GateTemplates
         volume.Enabled = !wall;
         var audio = root.AddComponent<AudioPlayer>();
         audio.Clip = GateSounds.GateHit;
-        audio.Volume = 0.55f;
+        audio.Volume = 0.75f;
 
         var visual = world.Create(GateAnimations.Visual, root.Transform).Transform;
         Renderers.Child(world, "Frame", visual, frame, new Material(Color.White) { Name = "GateFrame" });
@@ -172,7 +172,8 @@ public static class GateTemplates
         volume.Size = new Vector3(VolumeWidth, BrickArt.WallHeight + 0.2f, 1.6f);
         wall.audio = holder.AddComponent<AudioPlayer>();
         wall.audio.Clip = WallSounds.Knock;
-        wall.audio.Volume = 0.7f;
+        wall.audio.Volume = 1f;
+        wall.collapseSfx = WallSounds.Collapse;
         LayBricks(world, wall);
         wall.healthBarObject = HealthBar(world, holder.Transform);
         return wall;

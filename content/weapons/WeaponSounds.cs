@@ -6,11 +6,11 @@ namespace Dossier.Content;
 /// <summary>The agent's guns and what they throw about, synthesised once on first use.</summary>
 public static class WeaponSounds
 {
-    private static readonly Lazy<AudioClip> SharedShot = new(() => SoundSynth.Clip("Shot", Normalize(BuildShot())));
-    private static readonly Lazy<AudioClip> SharedShellBounce = new(() => SoundSynth.Clip("ShellBounce", Normalize(BuildShellBounce())));
-    private static readonly Lazy<AudioClip> SharedClip = new(() => SoundSynth.Clip("Clip", Normalize(BuildClip())));
-    private static readonly Lazy<AudioClip> SharedReload = new(() => SoundSynth.Clip("Reload", Normalize(BuildReload())));
-    private static readonly Lazy<AudioClip> SharedExplosion = new(() => SoundSynth.Clip("Explosion", Normalize(BuildExplosion())));
+    private static readonly Lazy<AudioClip> SharedShot = new(() => SoundSynth.Clip("Shot", Normalize(BuildShot()), SoundGroup.Weapons, SoundPriority.Combat, new SoundVariation(0.06f, 1.5f)));
+    private static readonly Lazy<AudioClip> SharedShellBounce = new(() => SoundSynth.Clip("ShellBounce", Normalize(BuildShellBounce()), SoundGroup.Impacts, SoundPriority.Clutter, new SoundVariation(0.1f, 2f)));
+    private static readonly Lazy<AudioClip> SharedClip = new(() => SoundSynth.Clip("Clip", Normalize(BuildClip()), SoundGroup.Impacts, SoundPriority.Pickup, new SoundVariation(0.05f, 1f)));
+    private static readonly Lazy<AudioClip> SharedReload = new(() => SoundSynth.Clip("Reload", Normalize(BuildReload()), SoundGroup.Impacts, SoundPriority.Pickup));
+    private static readonly Lazy<AudioClip> SharedExplosion = new(() => SoundSynth.Clip("Explosion", Normalize(BuildExplosion()), SoundGroup.Impacts, SoundPriority.Combat));
 
     public static AudioClip Shot => SharedShot.Value;
     public static AudioClip ShellBounce => SharedShellBounce.Value;
@@ -46,7 +46,7 @@ public static class WeaponSounds
     private static float[] BuildExplosion() => Mix(
         Noise(0.03f, 8000f, 3000f, 500f, new Envelope(0f, 0.008f), 0.7f, seed: 81),
         Noise(1.2f, 2200f, 120f, 25f, new Envelope(0.004f, 0.35f), 1f, seed: 82),
-        Sweep(0.9f, 85f, 28f, Waveform.Sine, new Envelope(0.003f, 0.3f), 0.9f));
+        Sweep(0.9f, 85f, 28f, Waveform.Sine, new Envelope(0.003f, 0.3f), 0.5f));
 
     private static float[] Tink(float seconds, float volume) => Mix(
         Tone(seconds, 3150f, Waveform.Sine, new Envelope(0.0005f, 0.025f), volume),

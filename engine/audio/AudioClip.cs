@@ -15,6 +15,14 @@ public sealed class AudioClip
     public float[] Samples { get; }
     public int SampleRate { get; }
 
+    /// <summary>The bus it plays on.</summary>
+    public SoundGroup Group { get; init; } = SoundGroup.Impacts;
+
+    /// <summary>Which voices survive when too many sound at once: higher keeps its voice.</summary>
+    public int Priority { get; init; }
+
+    public SoundVariation Variation { get; init; } = SoundVariation.None;
+
     /// <summary>Seconds at normal pitch.</summary>
     public float Length => Samples.Length / (float)SampleRate;
 

@@ -24,7 +24,7 @@ public sealed class AudioPlayer : Component
         set => volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    /// <summary>Playback speed; 2 plays an octave up in half the time.</summary>
+    /// <summary>Playback speed; 2 plays an octave up in half the time. A clip's variation is drawn on top of it per play.</summary>
     public float Pitch
     {
         get => pitch;
@@ -45,19 +45,21 @@ public sealed class AudioPlayer : Component
     public void Play()
     {
         if (!CanPlay(Clip, nameof(Play))) return;
+        var (varied, scale) = Clip!.Variation.Draw(World.Audio.Random);
         clipStarted = true;
-        clipEnds = World.Time.TimeAsDouble + Clip!.Length / pitch;
-        World.Audio.Enqueue(new AudioEvent(AudioEventKind.Play, this, Clip, 1f, pitch));
+        clipEnds = World.Time.TimeAsDouble + Clip.Length / (pitch * varied);
+        World.Audio.Enqueue(new AudioEvent(AudioEventKind.Play, this, Clip, scale, pitch * varied));
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever is playing, at <paramref name="volume"/> × <see cref="Volume"/>.</summary>
     public void PlayOneShot(AudioClip? clip, float volume = 1f)
     {
         if (!CanPlay(clip, nameof(PlayOneShot))) return;
-        double ends = World.Time.TimeAsDouble + clip!.Length / pitch;
+        var (varied, varyScale) = clip!.Variation.Draw(World.Audio.Random);
+        double ends = World.Time.TimeAsDouble + clip.Length / (pitch * varied);
         oneShotsEnd = Math.Max(oneShotsEnd, ends);
         float scale = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
-        World.Audio.Enqueue(new AudioEvent(AudioEventKind.PlayOneShot, this, clip, scale, pitch));
+        World.Audio.Enqueue(new AudioEvent(AudioEventKind.PlayOneShot, this, clip, scale * varyScale, pitch * varied));
     }
 
     /// <summary>Silences the clip and any one-shots.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dossier.Engine;
 
 /// <summary>
@@ -8,6 +10,7 @@ namespace Dossier.Engine;
 public static class SoundSynth
 {
     public const int SampleRate = 44100;
+    private const int CutoffStride = 16;
 
     public static float[] Silence(float seconds) => new float[Samples(seconds)];
 
@@ -15,6 +18,7 @@ public static class SoundSynth
         Sweep(seconds, frequency, frequency, wave, envelope, volume);
 
     /// <summary>A tone whose pitch glides exponentially from <paramref name="fromHz"/> to <paramref name="toHz"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Sweep(float seconds, float fromHz, float toHz, Waveform wave, Envelope envelope, float volume = 1f)
     {
         var samples = Silence(seconds);
@@ -23,10 +27,11 @@ public static class SoundSynth
         for (int i = 0; i < samples.Length; i++)
         {
             float t = i / (float)SampleRate;
-            samples[i] = Oscillator(wave, phase) * envelope.At(t, length) * volume;
-            phase += Glide(fromHz, toHz, t / length) / SampleRate;
-            phase -= MathF.Floor(phase);
+            samples[i] = Oscillator(wave, phase) * volume;
+            phase += (fromHz == toHz ? fromHz : Glide(fromHz, toHz, t / length)) / SampleRate;
+            if (phase >= 1f) phase -= MathF.Floor(phase);
         }
+        envelope.Apply(samples, length);
         return samples;
     }
 
@@ -34,23 +39,27 @@ public static class SoundSynth
     /// White noise through a low-pass whose cutoff glides from <paramref name="lowPassFromHz"/> to
     /// <paramref name="lowPassToHz"/>, then a high-pass at <paramref name="highPassHz"/> (0 for none).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Noise(float seconds, float lowPassFromHz, float lowPassToHz, float highPassHz, Envelope envelope,
         float volume = 1f, int seed = 1)
     {
         var samples = Silence(seconds);
         float length = Math.Max(samples.Length - 1, 1) / (float)SampleRate;
         var random = new Random(seed);
-        float low = 0f, rumble = 0f;
+        float low = 0f, rumble = 0f, lowCoefficient = 0f;
         float highCoefficient = highPassHz > 0f ? OnePole(highPassHz) : 0f;
         for (int i = 0; i < samples.Length; i++)
         {
             float t = i / (float)SampleRate;
+            // The cutoff glides slowly against the sample rate: a fresh coefficient every few samples is enough.
+            if (i % CutoffStride == 0) lowCoefficient = OnePole(Glide(lowPassFromHz, lowPassToHz, t / length));
             float white = (float)(random.NextDouble() * 2.0 - 1.0);
-            low += OnePole(Glide(lowPassFromHz, lowPassToHz, t / length)) * (white - low);
+            low += lowCoefficient * (white - low);
             rumble += highCoefficient * (low - rumble);
             float filtered = highPassHz > 0f ? low - rumble : low;
-            samples[i] = filtered * envelope.At(t, length) * volume;
+            samples[i] = filtered * volume;
         }
+        envelope.Apply(samples, length);
         return samples;
     }
 
@@ -61,6 +70,7 @@ public static class SoundSynth
         Tone(seconds, hz * 2f, Waveform.Sine, new Envelope(0.001f, seconds * 0.2f), volume * 0.3f),
         Tone(seconds, hz * 3.01f, Waveform.Triangle, new Envelope(0.001f, seconds * 0.08f), volume * 0.12f));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Mix(params float[][] layers)
     {
         int length = 0;
@@ -95,7 +105,8 @@ public static class SoundSynth
         return samples;
     }
 
-    public static AudioClip Clip(string name, float[] samples) => new(name, samples, SampleRate);
+    public static AudioClip Clip(string name, float[] samples, SoundGroup group, int priority, SoundVariation variation = default) =>
+        new(name, samples, SampleRate) { Group = group, Priority = priority, Variation = variation };
 
     private static int Samples(float seconds) => Math.Max(1, (int)(MathF.Max(seconds, 0f) * SampleRate));
 

@@ -28,7 +28,7 @@ public sealed class World
         Animation = new AnimationSystem(this);
         Effects = new EffectsSystem(this);
         Rendering = new RenderRegistry();
-        Audio = new AudioSystem();
+        Audio = new AudioSystem(seed);
         Ui = new UiSystem(this);
         Scenes = new SceneManager(this);
         Latest = this;

@@ -52,10 +52,14 @@ public sealed class UiSystem
         return hit < 0 ? null : nodes[hit].Object;
     }
 
+    /// <summary>Raised for every click, before the button's own handlers run (the click sound listens here).</summary>
+    public event Action<Button>? ButtonClicked;
+
     /// <summary>Clicks <paramref name="button"/> as a tap would, if it is live and interactable.</summary>
     public bool Click(Button? button)
     {
         if (!CanClick(button)) return false;
+        ButtonClicked?.Invoke(button!);
         button!.OnClick.Invoke();
         return true;
     }

@@ -23,6 +23,9 @@ public sealed class EnemyHealth : Behaviour
     public ParticleEffect? splashParticle;
     public HealthPack? healthPack;
     public bool lifeSteal;
+    public AudioPlayer? audio;
+    /// <summary>The agent's round striking: played once per bullet that reaches the enemy.</summary>
+    public AudioClip? hitSfx;
     public float moveDuration = 0.7f;
 
     protected override void Start()
@@ -52,6 +55,7 @@ public sealed class EnemyHealth : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.Projectile)) return;
+        audio?.PlayOneShot(hitSfx);
         var shot = other.GameObject.GetComponent<Projectile>();
         var shooter = PlayerShooter.Instance;
         float power = shooter?.power ?? 0f;

@@ -23,6 +23,8 @@ public sealed class EnemyProjectile : Behaviour
     public Rigidbody? rb;
     public BoxCollider? collider;
     public float bounceForce = 5f;
+    /// <summary>Its own clip is the strike on the agent.</summary>
+    public AudioPlayer? audio;
 
     protected override void Start() => StartRoutine(LifeTime());
 
@@ -43,6 +45,7 @@ public sealed class EnemyProjectile : Behaviour
         body?.SetActive(false);
         foreach (var mesh in meshes) mesh.Enabled = false;
         hitEffect?.Play();
+        audio?.Play();
         StartRoutine(Deactivate());
     }
 

@@ -18,6 +18,9 @@ public sealed class LevelComplete : Behaviour
     public GameObject? successScreen;
     public TextLabel? successMoneyText;
     public TextLabel? successExpText;
+    public AudioPlayer? audio;
+    public AudioClip? successSting;
+    public AudioClip? failSting;
 
     private bool runEnded;
 
@@ -32,6 +35,7 @@ public sealed class LevelComplete : Behaviour
     {
         if (failScreen is { ActiveSelf: true }) return;
         successScreen?.SetActive(true);
+        Sting(successScreen, successSting);
         ShowResults(successMoneyText, successExpText, chapterDone: true);
     }
 
@@ -39,7 +43,16 @@ public sealed class LevelComplete : Behaviour
     {
         if (successScreen is { ActiveSelf: true }) return;
         failScreen?.SetActive(true);
+        Sting(failScreen, failSting);
         ShowResults(failMoneyText, failExpText, chapterDone: false);
+    }
+
+    /// <summary>The screen's sting, once, with the music held down under it while the screen shows.</summary>
+    private void Sting(GameObject? screen, AudioClip? sting)
+    {
+        if (screen != null) World.Audio.Duck(screen);
+        if (runEnded || sting == null) return;
+        audio?.PlayOneShot(sting);
     }
 
     private void ShowResults(TextLabel? moneyText, TextLabel? expText, bool chapterDone)

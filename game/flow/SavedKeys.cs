@@ -1,3 +1,5 @@
+using Dossier.Engine;
+
 namespace Dossier.Game;
 
 /// <summary>Every key the game keeps in the saved settings.</summary>
@@ -49,7 +51,7 @@ public static class SavedKeys
     public const string FirstPlay = "FirstPlay";
     public const string Tutorial = "Tutorial";
     public const string HapticEnabled = "HapticEnabled";
-    public const string SoundEnabled = "SoundEnabled";
+    public const string SoundEnabled = SoundSettings.EnabledKey;
 
     // Menu upgrades reach the game scene as <type> + "_Value".
     public const string HealthValue = "Health_Value";

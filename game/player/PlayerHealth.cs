@@ -33,6 +33,8 @@ public sealed class PlayerHealth : Behaviour
     public float levelHealth;
     public AudioPlayer? audio;
     public AudioClip? healing;
+    /// <summary>An enemy round landing on the agent, played once on <see cref="audio"/>.</summary>
+    public AudioClip? hitSfx;
 
     public static PlayerHealth? Instance => SingleInstance.Live(s_Instance);
 
@@ -169,6 +171,7 @@ public sealed class PlayerHealth : Behaviour
     {
         if (!other.GameObject.CompareTag(Tags.EnemyProjectile) || other.GameObject.GetComponent<EnemyProjectile>() is not { } shot) return;
         DamagePlayer(shot.GetDamage());
+        if (hitSfx != null) audio?.PlayOneShot(hitSfx);
         shot.HitEffectEnemy();
         damageParticle?.Play();
     }

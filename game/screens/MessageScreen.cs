@@ -27,6 +27,7 @@ public sealed class MessageScreen : Behaviour
     public void Message()
     {
         audio?.Play();
+        World.Audio.Duck(GameObject);
         HapticGuard.Play(this, HapticPreset.RigidImpact);
     }
 
@@ -40,7 +41,11 @@ public sealed class MessageScreen : Behaviour
 
     public void CloseButton() => animator?.SetTrigger(CloseTrigger);
 
-    public void ShowTarget() => StartRoutine(OpenList());
+    public void ShowTarget()
+    {
+        World.Audio.Unduck(GameObject);
+        StartRoutine(OpenList());
+    }
 
     private IEnumerator OpenList()
     {

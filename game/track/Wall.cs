@@ -21,6 +21,8 @@ public sealed class Wall : Behaviour
     public bool destroyed;
     public GameObject? gate;
     public AudioPlayer? audio;
+    /// <summary>The whole wall coming down, played once over the last hit's knock.</summary>
+    public AudioClip? collapseSfx;
     public GameObject? healthBarObject;
 
     public void SetHealth(float value) => health = value;
@@ -75,6 +77,7 @@ public sealed class Wall : Behaviour
     {
         healthBarObject?.SetActive(false);
         destroyed = true;
+        if (collapseSfx != null) audio?.PlayOneShot(collapseSfx);
         var gateVolume = gate?.GetComponent<BoxCollider>();
         if (gateVolume != null) gateVolume.Enabled = true;
         var bounds = bullet.Bounds;

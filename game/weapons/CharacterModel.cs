@@ -52,6 +52,9 @@ public sealed class CharacterModel : Behaviour
     public int weaponIndex = -1;
     public Vector3 startPos;
     public AudioPlayer? audio;
+    /// <summary>A player of its own, so the shot sound's restarts never cut a step short.</summary>
+    public AudioPlayer? footAudio;
+    public AudioClip? footstepSfx;
     public bool shoot = true;
     public float shootSpeedMultiplier = 1f;
     public float fireRateMultiplier = 1f;
@@ -179,9 +182,17 @@ public sealed class CharacterModel : Behaviour
 
     public void Idle() => animator?.SetTrigger(IdleTrigger);
 
-    public void RightFoot() => rightFootParticle?.Play();
+    public void RightFoot()
+    {
+        rightFootParticle?.Play();
+        Step();
+    }
 
-    public void LeftFoot() => leftFootParticle?.Play();
+    public void LeftFoot()
+    {
+        leftFootParticle?.Play();
+        Step();
+    }
 
     public void Reloaded()
     {
@@ -283,6 +294,8 @@ public sealed class CharacterModel : Behaviour
         if (lookAlong) bullet.Transform.Rotation = Rotations.LookRotation(forward);
         return bullet;
     }
+
+    private void Step() => footAudio?.PlayOneShot(footstepSfx);
 
     private void UseCartridge(AmmoManager? ammo)
     {

@@ -21,13 +21,14 @@ public class CommandLineTests
     public void Every_flag_is_read()
     {
         var options = CommandLine.Parse(
-            ["--headless", "--frames", "600", "--scene", "1", "--seed", "-4", "--screenshot", "a.png", "--data-dir", "d", "--fps-log", "--msaa", "--autoplay", "--runs", "3"],
+            ["--headless", "--frames", "600", "--scene", "1", "--seed", "-4", "--screenshot", "a.png", "--data-dir", "d", "--fps-log", "--msaa", "--autoplay", "--runs", "3",
+                "--dump-sounds", "wav"],
             out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 600, Scene = 1, Seed = -4, ScreenshotPath = "a.png", DataDir = "d", FpsLog = true, Msaa = true, Autoplay = true,
-            Runs = 3,
+            Runs = 3, DumpSoundsDir = "wav",
         }, options);
         Assert.Equal(1, CommandLine.Parse([], out _).Runs);
     }
@@ -39,6 +40,7 @@ public class CommandLineTests
     [InlineData("--scene", "-1")]
     [InlineData("--runs", "0")]
     [InlineData("--screenshot")]
+    [InlineData("--dump-sounds")]
     [InlineData("--fly")]
     public void Bad_input_is_an_error_not_a_guess(params string[] args)
     {

@@ -22,6 +22,9 @@ public class MissionScreensTests
 
     private static float ScaleOf(TargetSlot slot, string part) => slot.Transform.FindDeep(part)!.LocalScale.X;
 
+    /// <summary>What the screens played; the scene's music loop starts whenever its synthesis is done.</summary>
+    private static IEnumerable<string> Effects(HeadlessHost host) => host.World.Audio.Played.Where(n => !n.StartsWith("Music", StringComparison.Ordinal));
+
     private static void NoWarnings(HeadlessHost host) => Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
 
     [Fact]
@@ -36,10 +39,10 @@ public class MissionScreensTests
         Assert.Empty(host.Vibrated);
         host.StepSeconds(0.2f);
         Assert.Equal([HapticPreset.RigidImpact], host.Vibrated);
-        Assert.Equal(["PhoneBuzz"], host.World.Audio.Played);
+        Assert.Equal(["PhoneBuzz"], Effects(host));
         host.StepSeconds(1.2f);
         Assert.Equal(3, host.Vibrated.Count);
-        Assert.Equal(["PhoneBuzz", "PhoneBuzz", "IncomingMessage"], host.World.Audio.Played);
+        Assert.Equal(["PhoneBuzz", "PhoneBuzz", "IncomingMessage"], Effects(host));
         Assert.False(host.Click(IncomingMessageScreen.ButtonName));
         host.StepSeconds(0.4f);
         Assert.True(host.Click(IncomingMessageScreen.ButtonName));

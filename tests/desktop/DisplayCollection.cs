@@ -1,6 +1,6 @@
 namespace Dossier.Tests.Desktop;
 
-/// <summary>raylib has one window per process: every test that opens one runs in this collection, one at a time.</summary>
+/// <summary>raylib has one window and one sound device per process: every test that opens either runs in this collection, one at a time.</summary>
 [CollectionDefinition(Name)]
 public sealed class DisplayCollection
 {

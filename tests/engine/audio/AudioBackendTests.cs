@@ -3,6 +3,8 @@ using Dossier.Engine;
 
 namespace Dossier.Tests.Engine.Audio;
 
+// raylib's sound device is one per process, like its window: opening it beside a window test crashed the host now and then.
+[Collection(Dossier.Tests.Desktop.DisplayCollection.Name)]
 public class AudioBackendTests
 {
     [Fact]
