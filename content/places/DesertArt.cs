@@ -10,7 +10,7 @@ public static class DesertArt
     public static readonly Color Sand = Color.Hex("#DDB97E");
     public static readonly Color PackedSand = Color.Hex("#C8A06A");
     public static readonly Color DuneSand = Color.Hex("#E3C08A");
-    public static readonly Color Slab = Color.Hex("#BFA888");
+    public static readonly Color Slab = Color.Hex("#B49A78");
     public static readonly Color SlabSeam = Color.Hex("#A28C6C");
     public static readonly Color Whitewash = Color.Hex("#F2EBDC");
     public static readonly Color Adobe = Color.Hex("#C98E5A");

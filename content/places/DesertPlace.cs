@@ -24,8 +24,8 @@ public static class DesertPlace
             new GroundStrip("Sand", new Interval(-80f, 80f), false, -0.31f, 0.02f, DesertArt.Sand, Beyond: 60f),
             new GroundStrip("Packed", new Interval(6.25f, 11f), true, -0.14f, 0.18f, DesertArt.PackedSand),
         ],
-        Runway = new RunwayPalette(DesertArt.Slab, DesertArt.SlabSeam, DesertArt.Whitewash, DesertArt.AdobeDark, DesertArt.Rust,
-            DesertArt.Adobe, DesertArt.AdobeDark, DesertArt.Rust, DesertArt.Whitewash, DesertArt.AdobeDark, DesertArt.Adobe),
+        Runway = new RunwayPalette(DesertArt.Slab, DesertArt.SlabSeam, DesertArt.DuneSand, DesertArt.AdobeDark, DesertArt.Rust,
+            DesertArt.Adobe, DesertArt.AdobeDark, DesertArt.Rust, DesertArt.Whitewash, DesertArt.AdobeDark, DesertArt.Adobe, RunwayStyle.SandDrifts),
         Props =
         [
             new PlaceProp(House, DesertArt.House),

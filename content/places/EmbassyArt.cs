@@ -10,8 +10,8 @@ public static class EmbassyArt
     public static readonly Color Avenue = Color.Hex("#3B373E");
     public static readonly Color Lawn = Color.Hex("#56793A");
     public static readonly Color Paving = Color.Hex("#B3A690");
-    public static readonly Color Flagstone = Color.Hex("#C9BBA3");
-    public static readonly Color FlagstoneSeam = Color.Hex("#A39580");
+    public static readonly Color Flagstone = Color.Hex("#D8CDB8");
+    public static readonly Color FlagstoneSeam = Color.Hex("#9C8E7A");
     public static readonly Color Gold = Color.Hex("#E2B04B");
     public static readonly Color Granite = Color.Hex("#4A4550");
     public static readonly Color Stone = Color.Hex("#E4D6BB");

@@ -17,7 +17,7 @@ public static class EmbassyPlace
     {
         Name = "Embassy",
         // A low sun from the right and behind: the fronts facing the runway on the left glow orange.
-        Light = new PlaceLight(new Vector3(-0.8f, -0.42f, 0.38f), new Color(1f, 0.66f, 0.42f), new Color(0.34f, 0.3f, 0.42f),
+        Light = new PlaceLight(new Vector3(-0.75f, -0.55f, 0.35f), new Color(1f, 0.7f, 0.48f), new Color(0.44f, 0.4f, 0.52f),
             Color.Hex("#2C2E66"), Color.Hex("#F29A5C"), Color.Hex("#C98C74"), 34f, 86f),
         Ground =
         [
@@ -25,8 +25,8 @@ public static class EmbassyPlace
             new GroundStrip("Lawn", new Interval(12.5f, 80f), true, -0.14f, 0.18f, EmbassyArt.Lawn),
             new GroundStrip("Pavement", new Interval(6.25f, 12.5f), true, -0.12f, 0.2f, EmbassyArt.Paving),
         ],
-        Runway = new RunwayPalette(EmbassyArt.Flagstone, EmbassyArt.FlagstoneSeam, EmbassyArt.Gold, EmbassyArt.Granite, EmbassyArt.Gold,
-            EmbassyArt.Stone, EmbassyArt.Granite, EmbassyArt.Crimson, EmbassyArt.Ivory, EmbassyArt.Granite, EmbassyArt.Stone),
+        Runway = new RunwayPalette(EmbassyArt.Flagstone, EmbassyArt.FlagstoneSeam, EmbassyArt.Gold, EmbassyArt.Granite, EmbassyArt.Crimson,
+            EmbassyArt.Stone, EmbassyArt.Granite, EmbassyArt.Crimson, EmbassyArt.Ivory, EmbassyArt.Granite, EmbassyArt.Stone, RunwayStyle.Flagstones),
         Props =
         [
             new PlaceProp(Building, EmbassyArt.Building, EmbassyArt.BuildingWindows),

@@ -10,8 +10,8 @@ public static class HarbourArt
     public static readonly Color Water = Color.Hex("#08131F");
     public static readonly Color Quay = Color.Hex("#4A4E55");
     public static readonly Color Yard = Color.Hex("#3A3D44");
-    public static readonly Color Deck = Color.Hex("#5E636B");
-    public static readonly Color DeckSeam = Color.Hex("#4A4F57");
+    public static readonly Color Deck = Color.Hex("#737A84");
+    public static readonly Color DeckSeam = Color.Hex("#4E545C");
     public static readonly Color Hazard = Color.Hex("#E8B431");
     public static readonly Color Steel = Color.Hex("#262A31");
     public static readonly Color CraneRed = Color.Hex("#B8432F");

@@ -23,7 +23,7 @@ public static class HarbourPlace
     {
         Name = "Harbour",
         // Moonlight from high on the left; the lamps' glow does the rest.
-        Light = new PlaceLight(new Vector3(0.35f, -1f, 0.3f), new Color(0.46f, 0.54f, 0.78f), new Color(0.17f, 0.2f, 0.32f),
+        Light = new PlaceLight(new Vector3(0.35f, -1f, 0.3f), new Color(0.5f, 0.58f, 0.82f), new Color(0.24f, 0.27f, 0.4f),
             Color.Hex("#050816"), Color.Hex("#1C2F55"), Color.Hex("#16264A"), 22f, 78f),
         Ground =
         [
@@ -33,7 +33,7 @@ public static class HarbourPlace
             new GroundStrip("Yard", new Interval(10f, 80f), false, -0.1f, 0.02f, HarbourArt.Yard),
         ],
         Runway = new RunwayPalette(HarbourArt.Deck, HarbourArt.DeckSeam, HarbourArt.Hazard, HarbourArt.Steel, HarbourArt.Hazard,
-            HarbourArt.Hazard, HarbourArt.Steel, HarbourArt.Steel, HarbourArt.Hazard, HarbourArt.Steel, HarbourArt.ContainerBlue),
+            HarbourArt.Hazard, HarbourArt.Steel, HarbourArt.Steel, HarbourArt.Hazard, HarbourArt.Steel, HarbourArt.ContainerBlue, RunwayStyle.CraneRails),
         Props =
         [
             new PlaceProp(Container, HarbourArt.ContainerStack),

@@ -32,8 +32,8 @@ public static class IslandPlace
             new GroundStrip("WetSand", new Interval(Shore, Shore + 3f), false, -0.6f, 0.5f, IslandArt.WetSand),
             new GroundStrip("Terrace", new Interval(-16f, -6.25f), false, -0.12f, 0.2f, IslandArt.Terrace),
         ],
-        Runway = new RunwayPalette(IslandArt.Deck, IslandArt.DeckSeam, IslandArt.Coral, IslandArt.Teak, IslandArt.Gold,
-            IslandArt.White, IslandArt.Teak, IslandArt.Coral, IslandArt.White, IslandArt.Teak, IslandArt.White),
+        Runway = new RunwayPalette(IslandArt.Deck, IslandArt.DeckSeam, IslandArt.Gold, IslandArt.White, IslandArt.Coral,
+            IslandArt.White, IslandArt.Teak, IslandArt.Coral, IslandArt.White, IslandArt.Teak, IslandArt.White, RunwayStyle.Planks),
         Props =
         [
             new PlaceProp(Villa, IslandArt.Villa, IslandArt.VillaGlass),

@@ -9,9 +9,9 @@ public static class MountainArt
 {
     public static readonly Color Snow = Color.Hex("#EEF3F9");
     public static readonly Color PackedSnow = Color.Hex("#D3DCE7");
-    public static readonly Color Tarmac = Color.Hex("#5C6573");
-    public static readonly Color TarmacSeam = Color.Hex("#4B535F");
-    public static readonly Color Ice = Color.Hex("#DDF1FF");
+    public static readonly Color Tarmac = Color.Hex("#B9C6D6");
+    public static readonly Color TarmacSeam = Color.Hex("#8795A8");
+    public static readonly Color Ice = Color.Hex("#E4F4FF");
     public static readonly Color Steel = Color.Hex("#2C3440");
     public static readonly Color Signal = Color.Hex("#F0652A");
     public static readonly Color Panel = Color.Hex("#E9EDF1");

@@ -17,7 +17,7 @@ public static class MountainPlace
     {
         Name = "Mountain",
         // A cold, bright sun high on the right; snow throws a lot of light back, hence the strong ambient.
-        Light = new PlaceLight(new Vector3(-0.4f, -0.85f, 0.35f), new Color(0.98f, 0.99f, 1.04f), new Color(0.5f, 0.56f, 0.68f),
+        Light = new PlaceLight(new Vector3(-0.4f, -0.85f, 0.35f), new Color(0.72f, 0.74f, 0.78f), new Color(0.36f, 0.42f, 0.54f),
             Color.Hex("#1F5FC4"), Color.Hex("#DCEBFA"), Color.Hex("#E1ECF7"), 46f, 89f),
         Ground =
         [
@@ -25,7 +25,7 @@ public static class MountainPlace
             new GroundStrip("Shoulder", new Interval(6.25f, 9.5f), true, -0.14f, 0.18f, MountainArt.PackedSnow),
         ],
         Runway = new RunwayPalette(MountainArt.Tarmac, MountainArt.TarmacSeam, MountainArt.Ice, MountainArt.Steel, MountainArt.Signal,
-            MountainArt.Signal, MountainArt.Steel, MountainArt.Panel, MountainArt.Panel, MountainArt.Steel, MountainArt.Panel),
+            MountainArt.Signal, MountainArt.Steel, MountainArt.Panel, MountainArt.Panel, MountainArt.Steel, MountainArt.Panel, RunwayStyle.TyreTracks),
         Props =
         [
             new PlaceProp(Lab, MountainArt.Lab, MountainArt.LabWindows),

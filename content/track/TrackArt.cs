@@ -16,12 +16,7 @@ public static class TrackArt
         var b = new MeshBuilder();
         float half = Width / 2f, len = SegmentLength;
         b.Box(new Vector3(0, -Thickness / 2, 0), new Vector3(Width, Thickness, len), Quaternion.Identity, p.Surface);
-        // Darker panels every few metres break up the long flat surface.
-        for (float z = -len / 2 + 2.5f; z < len / 2; z += 5f)
-            b.Box(new Vector3(0, 0.005f, z), new Vector3(Width - 1.6f, 0.01f, 0.12f), Quaternion.Identity, p.Seam);
-        for (float z = -len / 2 + 1.5f; z < len / 2; z += 5f)
-        for (int lane = -1; lane <= 1; lane += 2)
-            b.Box(new Vector3(lane * half / 3, 0.012f, z), new Vector3(0.18f, 0.02f, 2f), Quaternion.Identity, p.LaneMark);
+        RunwayMarks.Lay(b, p, Width, len, 0f);
         for (int side = -1; side <= 1; side += 2)
         {
             float x = side * (half + 0.25f);
@@ -66,6 +61,8 @@ public static class TrackArt
         const float width = 22f;
         b.Box(new Vector3(0, -Thickness / 2, 0), new Vector3(width, Thickness, length), Quaternion.Identity, p.Seam);
         b.Box(new Vector3(0, 0.004f, 0), new Vector3(width - 2f, 0.01f, length - 2f), Quaternion.Identity, p.Surface);
+        // The city's end area stays plain concrete; every other place carries its runway's marks onto the floor.
+        if (p.Style != RunwayStyle.LaneDashes) RunwayMarks.Lay(b, p, width - 2f, length - 2f, 0.009f);
         const int ringSegments = 28;
         for (int i = 0; i < ringSegments; i++)
         {
