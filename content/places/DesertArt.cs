@@ -10,8 +10,8 @@ public static class DesertArt
     public static readonly Color Sand = Color.Hex("#DDB97E");
     public static readonly Color PackedSand = Color.Hex("#C8A06A");
     public static readonly Color DuneSand = Color.Hex("#E3C08A");
-    public static readonly Color Slab = Color.Hex("#B49A78");
-    public static readonly Color SlabSeam = Color.Hex("#A28C6C");
+    public static readonly Color Slab = Color.Hex("#C2A888");
+    public static readonly Color SlabSeam = Color.Hex("#96805F");
     public static readonly Color Whitewash = Color.Hex("#F2EBDC");
     public static readonly Color Adobe = Color.Hex("#C98E5A");
     public static readonly Color AdobeDark = Color.Hex("#9C6A41");

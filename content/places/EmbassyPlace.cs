@@ -33,7 +33,7 @@ public static class EmbassyPlace
             new PlaceProp(Hedge, EmbassyArt.Hedge),
             new PlaceProp(Flag, EmbassyArt.Flag),
             new PlaceProp(Railing, EmbassyArt.Railing),
-            new PlaceProp(Lamp, EmbassyArt.Lamp, EmbassyArt.LampGlow),
+            new PlaceProp(Lamp, EmbassyArt.Lamp, EmbassyArt.LampGlow, pool: new LightPool(new Vector3(0, 0.2f, 0), 2.6f, EmbassyArt.Lamplight.WithAlpha(0.3f))),
             new PlaceProp(Planter, EmbassyArt.Planter, shadow: true),
         ],
         Roadside =

@@ -23,7 +23,7 @@ public static class HarbourPlace
     {
         Name = "Harbour",
         // Moonlight from high on the left; the lamps' glow does the rest.
-        Light = new PlaceLight(new Vector3(0.35f, -1f, 0.3f), new Color(0.5f, 0.58f, 0.82f), new Color(0.24f, 0.27f, 0.4f),
+        Light = new PlaceLight(new Vector3(0.35f, -1f, 0.3f), new Color(0.42f, 0.48f, 0.7f), new Color(0.21f, 0.24f, 0.36f),
             Color.Hex("#050816"), Color.Hex("#1C2F55"), Color.Hex("#16264A"), 22f, 78f),
         Ground =
         [
@@ -39,7 +39,7 @@ public static class HarbourPlace
             new PlaceProp(Container, HarbourArt.ContainerStack),
             new PlaceProp(Crane, HarbourArt.Crane, HarbourArt.CraneLights),
             new PlaceProp(Bollard, HarbourArt.Bollard),
-            new PlaceProp(Lamp, HarbourArt.Lamp, HarbourArt.LampGlow),
+            new PlaceProp(Lamp, HarbourArt.Lamp, HarbourArt.LampGlow, pool: new LightPool(new Vector3(1.4f, 0.2f, 0), 4.2f, HarbourArt.Sodium.WithAlpha(0.55f))),
             new PlaceProp(Ship, HarbourArt.Ship, HarbourArt.ShipLights),
             new PlaceProp(Crate, HarbourArt.Crate),
         ],

@@ -23,7 +23,7 @@ public static class IslandPlace
     {
         Name = "Island",
         // The sun low on the left ahead, pink on every face turned to it.
-        Light = new PlaceLight(new Vector3(0.82f, -0.36f, -0.28f), new Color(1f, 0.6f, 0.5f), new Color(0.42f, 0.32f, 0.46f),
+        Light = new PlaceLight(new Vector3(0.8f, -0.5f, -0.25f), new Color(1f, 0.64f, 0.52f), new Color(0.5f, 0.4f, 0.52f),
             Color.Hex("#53367F"), Color.Hex("#FF9A6A"), Color.Hex("#EE9C86"), 34f, 88f),
         Ground =
         [
@@ -38,7 +38,7 @@ public static class IslandPlace
         [
             new PlaceProp(Villa, IslandArt.Villa, IslandArt.VillaGlass),
             new PlaceProp(Palm, IslandArt.Palm, shadow: true),
-            new PlaceProp(Torch, IslandArt.Torch, IslandArt.TorchFlame),
+            new PlaceProp(Torch, IslandArt.Torch, IslandArt.TorchFlame, pool: new LightPool(new Vector3(0, 0.2f, 0), 1.8f, IslandArt.Flame.WithAlpha(0.36f))),
             new PlaceProp(Jetty, IslandArt.Jetty),
             new PlaceProp(Boat, IslandArt.Boat),
             new PlaceProp(Rock, IslandArt.Rock),

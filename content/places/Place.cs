@@ -6,7 +6,7 @@ namespace Dossier.Content;
 /// </summary>
 public sealed class Place
 {
-    /// <summary>The place's name; its own prop keys start with it and a dot.</summary>
+    /// <summary>The place's name; its own prop keys start with it and a dot (chapter 1's keep their older names).</summary>
     public required string Name { get; init; }
 
     public required PlaceLight Light { get; init; }
@@ -25,7 +25,4 @@ public sealed class Place
     /// <summary>Every key the dressing data names.</summary>
     public IEnumerable<string> DressingKeys =>
         Roadside.SelectMany(row => row.Keys).Concat(EndArea.SelectMany(group => group.Keys)).Distinct(StringComparer.Ordinal);
-
-    /// <summary>The key of one of this place's own props: its name, a dot, the prop.</summary>
-    public static string Key(string place, string prop) => place + "." + prop;
 }

@@ -76,7 +76,7 @@ public static class RunwayMarks
         for (int i = 0; i < length / 6f; i++)
         {
             float x = ((float)rng.NextDouble() - 0.5f) * (width - 3f), z = ((float)rng.NextDouble() - 0.5f) * (length - 3f);
-            Mark(b, x, z, 1.2f + (float)rng.NextDouble() * 1.6f, 0.8f + (float)rng.NextDouble(), top + High, p.LaneMark, (float)rng.NextDouble() * 3f);
+            Mark(b, x, z, 0.6f + (float)rng.NextDouble() * 0.8f, 0.4f + (float)rng.NextDouble() * 0.5f, top + High, p.LaneMark, (float)rng.NextDouble() * 3f);
         }
     }
 
@@ -91,7 +91,9 @@ public static class RunwayMarks
         {
             int side = i % 2 == 0 ? -1 : 1;
             float x = side * (width / 2f - 0.6f - (float)rng.NextDouble() * 1.6f), z = ((float)rng.NextDouble() - 0.5f) * (length - 3f);
-            Mark(b, x, z, 1.4f + (float)rng.NextDouble() * 2f, 2.2f + (float)rng.NextDouble() * 2f, top + High, p.LaneMark, ((float)rng.NextDouble() - 0.5f) * 0.8f);
+            // A few turned slabs on top of each other make a ragged drift rather than a square.
+            for (int lobe = 0; lobe < 3; lobe++)
+                Mark(b, x + side * lobe * 0.3f, z + lobe * 0.5f, 1.6f - lobe * 0.4f, 2.4f - lobe * 0.5f, top + High, p.LaneMark, (float)rng.NextDouble() * 1.5f);
         }
     }
 

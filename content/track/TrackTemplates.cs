@@ -59,13 +59,28 @@ public static class TrackTemplates
         return template;
     }
 
-    /// <summary>A roadside prop; the parts that shine (bulbs, lit windows) are an unlit child.</summary>
+    /// <summary>A roadside prop; the parts that shine (bulbs, lit windows) and the light a lamp throws are unlit children.</summary>
     private static GameObject Prop(World world, PlaceProp prop)
     {
         var template = Solid(world, prop.Key, prop.Body, prop.Shadow);
         if (prop.Glow is { } glow)
             Renderers.Child(world, "Glow", template.Transform, glow, new Material(Color.White, MaterialKind.Unlit) { Name = prop.Key + ".Glow" });
+        if (prop.Pool is { } pool) Pool(world, template.Transform, prop.Key, pool);
         return template;
+    }
+
+    /// <summary>Three stacked discs, each smaller and a little higher: brightest under the lamp, fading out to the rim.</summary>
+    private static void Pool(World world, Transform parent, string key, LightPool pool)
+    {
+        const int rings = 3;
+        var material = new Material(pool.Colour.WithAlpha(pool.Colour.A / rings), MaterialKind.Unlit) { Name = key + ".Pool" };
+        for (int i = 0; i < rings; i++)
+        {
+            float diameter = pool.Radius * 2f * (rings - i) / rings;
+            var disc = Renderers.Child(world, "Pool", parent, Mesh.Cylinder, material);
+            disc.Transform.LocalPosition = pool.Centre + new Vector3(0, i * 0.01f, 0);
+            disc.Transform.LocalScale = new Vector3(diameter, 0.005f, diameter);
+        }
     }
 
     private sealed class RunwayMeshes(Place place)
