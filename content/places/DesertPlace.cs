@@ -17,7 +17,7 @@ public static class DesertPlace
     {
         Name = "Desert",
         // The sun nearly overhead in a hazy sky: short shadows, warm bounce from the sand.
-        Light = new PlaceLight(new Vector3(0.25f, -1f, 0.3f), new Color(0.86f, 0.8f, 0.66f), new Color(0.42f, 0.38f, 0.34f),
+        Light = new PlaceLight(new Vector3(0.25f, -1f, 0.3f), new Color(0.8f, 0.74f, 0.6f), new Color(0.38f, 0.35f, 0.32f),
             Color.Hex("#78A6D2"), Color.Hex("#F1DDB2"), Color.Hex("#E6D0A4"), 26f, 86f),
         Ground =
         [

@@ -67,8 +67,9 @@ public static class EmbassyArt
         var b = new MeshBuilder();
         foreach (float y in WindowRows)
         {
-            for (float z = -6f; z <= 6.01f; z += 2f)
-                Block(b, new Vector3(Front + 0.02f, y + 0.9f, z - 1f), new Vector3(0.04f, 2f, 0.8f), z == 0f ? Lamplight.Scaled(0.85f) : Lamplight);
+            // Between the columns, one window in each bay; every other one a little dimmer.
+            for (int bay = 0; bay < 7; bay++)
+                Block(b, new Vector3(Front + 0.02f, y + 0.9f, -7f + bay * 2f), new Vector3(0.04f, 2f, 0.8f), bay % 2 == 0 ? Lamplight : Lamplight.Scaled(0.85f));
             for (float x = -3f; x <= 3.01f; x += 2f)
             for (int side = -1; side <= 1; side += 2)
                 Block(b, new Vector3(x, y + 0.9f, side * (Width / 2f + 0.02f)), new Vector3(0.8f, 2f, 0.04f), Lamplight.Scaled(0.9f));

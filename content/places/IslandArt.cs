@@ -79,8 +79,9 @@ public static class IslandArt
     public static Mesh Jetty()
     {
         var b = new MeshBuilder();
-        for (float x = -0.5f; x > -JettyLength; x -= 1.2f)
-            Block(b, new Vector3(x, JettyDeck - 0.08f, 0), new Vector3(1.1f, 0.16f, 2.6f), Teak.Scaled(x % 2.4f == 0f ? 1f : 1.12f));
+        const float board = 1.2f;
+        for (int i = 0; i * board < JettyLength - 0.5f; i++)
+            Block(b, new Vector3(-0.5f - i * board, JettyDeck - 0.08f, 0), new Vector3(board - 0.1f, 0.16f, 2.6f), Teak.Scaled(i % 2 == 0 ? 1f : 1.12f));
         for (float x = -3f; x > -JettyLength; x -= 4f)
         for (int side = -1; side <= 1; side += 2)
             Post(b, new Vector3(x, -1.6f, side * 1.2f), 0.13f, 2.4f, Teak.Scaled(0.75f));

@@ -39,10 +39,12 @@ public class PlacesTests
     }
 
     [Fact]
-    public void Each_place_has_its_own_light_and_sky()
+    public void Each_place_has_its_own_light_sky_and_runway()
     {
         var lights = Places.All.Select(p => p.Light).ToList();
         Assert.Equal(6, lights.Count);
+        Assert.Equal(lights.Count, Places.All.Select(p => p.Runway.Style).Distinct().Count());
+        Assert.Equal(lights.Count, Places.All.Select(p => p.Runway.Surface).Distinct().Count());
         Assert.Equal(lights.Count, lights.Select(l => l.SkyTop).Distinct().Count());
         Assert.Equal(lights.Count, lights.Select(l => l.SkyHorizon).Distinct().Count());
         Assert.Equal(lights.Count, lights.Select(l => l.Sun).Distinct().Count());
