@@ -11,8 +11,8 @@ public static class IslandArt
     public static readonly Color Sand = Color.Hex("#EDCFA6");
     public static readonly Color WetSand = Color.Hex("#C9A27C");
     public static readonly Color Terrace = Color.Hex("#D8CFC4");
-    public static readonly Color Deck = Color.Hex("#C99B6B");
-    public static readonly Color DeckSeam = Color.Hex("#6E4B2F");
+    public static readonly Color Deck = Color.Hex("#C4AE96");
+    public static readonly Color DeckSeam = Color.Hex("#6A5140");
     public static readonly Color Coral = Color.Hex("#E2634C");
     public static readonly Color Teak = Color.Hex("#5E3C28");
     public static readonly Color Gold = Color.Hex("#E9B24A");
