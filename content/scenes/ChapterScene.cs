@@ -4,15 +4,16 @@ using Dossier.Game;
 
 namespace Dossier.Content;
 
-/// <summary>A chapter's game scene: the runway layouts, the armed agent, the camera rig and the in-game screen.</summary>
+/// <summary>A chapter's game scene: its place, the runway layouts, the armed agent, the camera rig and the in-game screen.</summary>
 public static class ChapterScene
 {
     public static void Build(World world, int chapter)
     {
+        var place = Places.Of(chapter, world.Log);
         GameLayers.Configure(world);
         var library = new TemplateLibrary();
         WeaponTemplates.AddTo(world, library);
-        LayoutTemplates.AddTo(world, library);
+        LayoutTemplates.AddTo(world, library, place);
         GadgetTemplates.AddTo(world, library);
         var tracks = ChapterLayouts.Tracks(chapter, library, world.Log);
         var ends = ChapterLayouts.Ends(chapter, library, world.Log);
@@ -21,8 +22,8 @@ public static class ChapterScene
             LayoutErrorScreen.Build(world, chapter, tracks.Length == 0 ? "track" : "end-area");
             return;
         }
-        SceneDressing.Daylight(world);
-        SceneDressing.Ground(world, -40f, 220f);
+        SceneDressing.Light(world, place);
+        SceneDressing.Ground(world, place, SceneDressing.GroundExtent(tracks.Concat(ends)));
 
         var (runner, models) = Agent(world);
         var (mainCamera, pieceAnchor) = CameraRig(world);

@@ -18,7 +18,7 @@ public sealed class BadLayoutTests : IDisposable
     {
         var world = new World();
         WeaponTemplates.AddTo(world, library);
-        LayoutTemplates.AddTo(world, library);
+        LayoutTemplates.AddTo(world, library, Places.Of(1));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -148,7 +148,7 @@ public class MissionScreensTests
     {
         var world = new World();
         var library = new TemplateLibrary();
-        LayoutTemplates.AddTo(world, library);
+        LayoutTemplates.AddTo(world, library, Places.Of(1));
         return ChapterLayouts.Ends(chapter, library, world.Log).Length;
     }
 
