@@ -1,0 +1,128 @@
+using static Dossier.Content.PickupTemplates;
+using static Dossier.Game.GateType;
+using static Dossier.Tools.LayoutDraft.GateSpec;
+using static Dossier.Tools.LayoutDraft.Squad;
+using static Dossier.Tools.LayoutDraft.Station;
+using static Dossier.Tools.LayoutDraft.Stations;
+using Dossier.Content;
+
+namespace Dossier.Tools.LayoutDraft;
+
+/// <summary>
+/// Chapter five: tracks of 230, two gate pairs back to back with no time to change lanes between them, gunmen on
+/// both sides twice a track, and four or five guards an end area.
+/// </summary>
+public static class DesertPlan
+{
+    public static ChapterPlan Plan { get; } = new(5, 0,
+    [
+        new LevelPlan(230,
+        [
+            Coins(0f),
+            Pair(Stat(FireRate, 10), Stat(Heal, -25)),
+            Cabinet(),
+            Row(Coins(Lane), Targets()),
+            Run(2f, Pair(Number(Power, 3), Number(MaxHealth, -20)), Pair(Stat(Range, -20), Stat(FireRate, 10))),
+            Crossfire(),
+            Run(1f, PaperWall(), Cabinet()),
+            Pair(StatWall(Power, 20, 75), StatWall(Stealth, 20, 75)),
+            Row(Pickup(HealthPack, -4.5f), Coins(4.2f)),
+            Gunman(Left),
+            Targets(TargetTemplates.Pair),
+            Pickup(CritDamage),
+            Pair(Stat(MaxHealth, 20), Stat(Power, -20)),
+            Crossfire(8f),
+            Row(TopSecret(Lane), Pickup(WeaponM4, -Lane)),
+            Run(1f, PaperWall(), PaperWall()),
+            Mover(),
+            Pair(NumberWall(FireRate, 30, 75), Number(Heal, -30)),
+        ],
+        [Guard(-5f, -4f), Guard(-1.5f, 1f), Guard(1.5f, 3f), Guard(5f, -2f)]),
+        new LevelPlan(230,
+        [
+            Coins(-Lane),
+            Pair(Number(Power, 3), Number(Stealth, -15)),
+            Gunman(Right, 8f),
+            Targets(),
+            Run(3f, Gunman(Left), Gunman(Left), Gunman(Left)),
+            Run(2f, Pair(Stat(FireRate, 15), Stat(Heal, -25)), Pair(Stat(MaxHealth, -20), Stat(Power, 10))),
+            Row(Coins(Lane, 6), Pickup(CritChance, -Lane)),
+            Run(1f, PaperWall(), PaperWall()),
+            Pair(StatWall(Range, 20, 75), NumberWall(Heal, 20, 75)),
+            Cabinet(),
+            Crossfire(),
+            Row(Pickup(HealthPack, Lane), Coins(-Lane)),
+            Targets(TargetTemplates.Pair),
+            Pair(Stat(Power, 10), Stat(FireRate, -20)),
+            Run(1f, PaperWall(), Cabinet()),
+            TopSecret(-Lane),
+            Pickup(Station),
+            Pair(Number(FireRate, 25), Number(Range, -10)),
+        ],
+        [Guard(-5f, -3f), Guard(-2f, 2f), Guard(1f, 0f), Guard(4f, 3f), Guard(5.5f, -4f)]),
+        new LevelPlan(230,
+        [
+            Coins(Lane),
+            Cabinet(),
+            Pair(Stat(Range, -20), Stat(FireRate, 10)),
+            Crossfire(8f),
+            Row(Coins(-Lane), Targets()),
+            Run(2f, Pair(NumberWall(Power, 4, 75), Number(Stealth, -15)), Pair(Number(Heal, -30), Number(MaxHealth, 15))),
+            Run(1f, PaperWall(), Cabinet()),
+            Gunman(Right),
+            Pair(Stat(Heal, -30), Stat(Power, 10)),
+            Row(Pickup(WeaponM4, Lane), Coins(-Lane, 6)),
+            Mover(),
+            Targets(TargetTemplates.Pair),
+            Crossfire(),
+            Pair(StatWall(MaxHealth, 25, 80), StatWall(FireRate, 30, 80)),
+            Row(TopSecret(Lane), Pickup(HealthPack, -Lane)),
+            Run(1f, PaperWall(), PaperWall()),
+            Pickup(CritDamage),
+            Pair(Number(Range, 6), Number(Power, -6)),
+        ],
+        [Guard(-4.5f, -5f), Guard(-1f, 0f), Guard(2.5f, 3f), Guard(5.2f, -2f)]),
+        new LevelPlan(230,
+        [
+            Coins(0f),
+            Pair(Stat(FireRate, 10), Stat(Stealth, -25)),
+            Run(1f, PaperWall(), PaperWall()),
+            Run(3f, Gunman(Right, 8f), Gunman(Right, 8f), Gunman(Right, 8f)),
+            Row(Coins(-Lane), Targets()),
+            Run(2f, Pair(Number(Power, 3), Number(Heal, -30)), Pair(Stat(Power, -20), Stat(Range, 15))),
+            Cabinet(),
+            Pair(StatWall(Power, 20, 80), StatWall(MaxHealth, 25, 80)),
+            Row(Pickup(HealthPack, 4.5f), Coins(-4.2f)),
+            Crossfire(),
+            Targets(TargetTemplates.Pair),
+            Pair(Stat(Range, 15), Stat(FireRate, -20)),
+            Run(1f, PaperWall(), Cabinet()),
+            Row(TopSecret(-Lane), Pickup(CritChance, Lane)),
+            Gunman(Left),
+            Pickup(Door),
+            Pair(Number(FireRate, 25), NumberWall(Heal, 15, 75)),
+        ],
+        [Guard(-5f, -4f), Guard(-2f, 1f), Guard(1.5f, 3f), Guard(3.5f, -1f), Guard(5.5f, -5f)]),
+        new LevelPlan(230,
+        [
+            Coins(-Lane),
+            Cabinet(),
+            Pair(Stat(Power, 10), Stat(MaxHealth, -25)),
+            Crossfire(),
+            Targets(),
+            Run(2f, Pair(NumberWall(FireRate, 25, 80), Number(Heal, -30)), Pair(Stat(Stealth, -25), Stat(Power, 10))),
+            Run(1f, PaperWall(), Cabinet()),
+            Row(Coins(Lane, 6), Pickup(CritDamage, -Lane)),
+            Run(3f, Gunman(Left), Gunman(Left)),
+            Pair(Stat(Heal, -30), Stat(Stealth, 15)),
+            Mover(),
+            Targets(TargetTemplates.Pair),
+            Crossfire(8f),
+            Row(Pickup(HealthPack, -Lane), Coins(Lane)),
+            Run(1f, PaperWall(), PaperWall()),
+            Row(TopSecret(Lane), Pickup(WeaponM4, -Lane)),
+            Pair(Number(Range, 6), Number(Power, -6)),
+        ],
+        [Guard(-5f, -4f), Guard(-1.5f, 1f), Leader(EnemyTemplates.Leader, 1f, 4.5f), Guard(3.5f, 0f), Guard(5.5f, -2f)]),
+    ]);
+}

@@ -1,0 +1,121 @@
+using static Dossier.Content.PickupTemplates;
+using static Dossier.Game.GateType;
+using static Dossier.Tools.LayoutDraft.GateSpec;
+using static Dossier.Tools.LayoutDraft.Squad;
+using static Dossier.Tools.LayoutDraft.Station;
+using static Dossier.Tools.LayoutDraft.Stations;
+using Dossier.Content;
+
+namespace Dossier.Tools.LayoutDraft;
+
+/// <summary>
+/// Chapter four: the enemies take three times the shooting and the guards hit five times as hard, so the end areas
+/// keep to three or four guards; gate pairs walled on both sides make the walls worth shooting, and gunmen stand
+/// in threes down one side.
+/// </summary>
+public static class MountainPlan
+{
+    public static ChapterPlan Plan { get; } = new(4, 0,
+    [
+        new LevelPlan(200,
+        [
+            Coins(0f),
+            Pair(Stat(FireRate, 10), Stat(Heal, -20)),
+            Cabinet(),
+            Row(Coins(Lane), Targets()),
+            Pair(NumberWall(Power, 4, 60), StatWall(FireRate, 30, 60)),
+            Gunman(Left),
+            Run(1f, PaperWall(), Cabinet()),
+            Pair(Stat(MaxHealth, 20), Stat(Power, -15)),
+            Row(Pickup(HealthPack, -4.5f), Coins(4.2f)),
+            Targets(TargetTemplates.Pair),
+            Crossfire(),
+            Pickup(CritDamage),
+            Pair(Number(Power, 3), Number(Stealth, -10)),
+            Row(TopSecret(Lane), Pickup(WeaponM4, -Lane)),
+            Mover(),
+            Pair(StatWall(Power, 20, 70), Stat(Range, -15)),
+        ],
+        [Guard(-4.5f, -4f), Guard(0.5f, 1f), Guard(5f, -2f)]),
+        new LevelPlan(200,
+        [
+            Coins(-Lane),
+            Pair(Number(Power, 3), Number(MaxHealth, -15)),
+            Gunman(Right, 8f),
+            Targets(),
+            Run(3f, Gunman(Left), Gunman(Left), Gunman(Left)),
+            Pair(StatWall(FireRate, 30, 65), NumberWall(Heal, 20, 65)),
+            Row(Coins(Lane, 6), Pickup(CritChance, -Lane)),
+            Run(1f, PaperWall(), PaperWall()),
+            Pair(Stat(Stealth, 15), Stat(Power, -20)),
+            Cabinet(),
+            Row(Pickup(HealthPack, Lane), Coins(-Lane)),
+            Targets(TargetTemplates.Pair),
+            Pair(Stat(Power, 10), Stat(Heal, -25)),
+            TopSecret(-Lane),
+            Pickup(Station),
+            Pair(Number(FireRate, 25), Number(Range, -10)),
+        ],
+        [Guard(-5f, -3f), Guard(-1f, 2f), Guard(3.5f, 0f)]),
+        new LevelPlan(200,
+        [
+            Coins(Lane),
+            Cabinet(),
+            Pair(Stat(Range, -15), Stat(FireRate, 10)),
+            Crossfire(8f),
+            Row(Coins(-Lane), Targets()),
+            Pair(NumberWall(Power, 4, 65), NumberWall(Stealth, 10, 65)),
+            Run(1f, PaperWall(), Cabinet()),
+            Gunman(Right),
+            Pair(Stat(Heal, -25), Stat(Power, 10)),
+            Row(Pickup(WeaponM4, Lane), Coins(-Lane, 6)),
+            Mover(),
+            Targets(TargetTemplates.Pair),
+            Pair(Number(MaxHealth, 15), Number(Power, -5)),
+            Gunman(Left),
+            Row(TopSecret(Lane), Pickup(HealthPack, -Lane)),
+            Pickup(CritDamage),
+            Pair(StatWall(FireRate, 35, 70), Stat(Money, 10)),
+        ],
+        [Guard(-4.5f, -5f), Guard(-0.5f, 1f), Guard(3f, 3f), Guard(5.2f, -2f)]),
+        new LevelPlan(200,
+        [
+            Coins(0f),
+            Pair(Stat(FireRate, 10), Stat(Stealth, -20)),
+            Run(1f, PaperWall(), PaperWall()),
+            Run(3f, Gunman(Right, 8f), Gunman(Right, 8f), Gunman(Right, 8f)),
+            Row(Coins(-Lane), Targets()),
+            Pair(Number(Power, 3), Number(Heal, -25)),
+            Cabinet(),
+            Pair(StatWall(Power, 20, 70), StatWall(MaxHealth, 25, 70)),
+            Row(Pickup(HealthPack, 4.5f), Coins(-4.2f)),
+            Gunman(Left),
+            Targets(TargetTemplates.Pair),
+            Pair(Stat(Range, 15), Stat(FireRate, -15)),
+            Row(TopSecret(-Lane), Pickup(CritChance, Lane)),
+            Pickup(Door),
+            Pair(Number(FireRate, 25), NumberWall(Heal, 15, 65)),
+        ],
+        [Guard(-5f, -4f), Guard(-1.5f, 1f), Guard(2.5f, 2f), Guard(5.2f, -3f)]),
+        new LevelPlan(200,
+        [
+            Coins(-Lane),
+            Cabinet(),
+            Pair(Stat(Power, 10), Stat(MaxHealth, -20)),
+            Crossfire(),
+            Targets(),
+            Pair(NumberWall(FireRate, 25, 70), NumberWall(Power, 4, 70)),
+            Run(1f, PaperWall(), Cabinet()),
+            Row(Coins(Lane, 6), Pickup(CritDamage, -Lane)),
+            Gunman(Right, 8f),
+            Pair(Stat(Heal, -30), Stat(Stealth, 15)),
+            Mover(),
+            Targets(TargetTemplates.Pair),
+            Row(Pickup(HealthPack, -Lane), Coins(Lane)),
+            Gunman(Left),
+            Row(TopSecret(Lane), Pickup(WeaponM4, -Lane)),
+            Pair(Number(Range, 6), Number(Power, -6)),
+        ],
+        [Guard(-4.5f, -4f), Guard(-1f, 1f), Leader(EnemyTemplates.Leader, 1.5f, 4.5f), Guard(5f, -1f)]),
+    ]);
+}
