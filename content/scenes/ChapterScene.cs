@@ -4,18 +4,18 @@ using Dossier.Game;
 
 namespace Dossier.Content;
 
-/// <summary>A chapter's game scene: the runway layouts, the armed agent, the camera rig and the in-game screen.</summary>
+/// <summary>A chapter's game scene: its place, the runway layouts, the armed agent, the camera rig and the in-game screen.</summary>
 public static class ChapterScene
 {
     public static void Build(World world, int chapter)
     {
-        SceneDressing.Daylight(world);
+        var place = Places.Of(chapter, world.Log);
+        SceneDressing.Light(world, place);
         GameLayers.Configure(world);
         var library = new TemplateLibrary();
         WeaponTemplates.AddTo(world, library);
-        LayoutTemplates.AddTo(world, library);
+        LayoutTemplates.AddTo(world, library, place);
         GadgetTemplates.AddTo(world, library);
-        SceneDressing.Ground(world, -40f, 220f);
 
         var (runner, models) = Agent(world);
         var (mainCamera, pieceAnchor) = CameraRig(world);
@@ -25,6 +25,7 @@ public static class ChapterScene
         manager.levelEndComponent = world.Create("LevelEnd").AddComponent<LevelComponent>();
         manager.levels = ChapterLayouts.Tracks(chapter, library, world.Log);
         manager.levelEnds = ChapterLayouts.Ends(chapter, library, world.Log);
+        SceneDressing.Ground(world, place, SceneDressing.GroundExtent(manager.levels.Concat(manager.levelEnds)));
         GadgetTemplates.PlaceTurret(library.Find(GadgetTemplates.Minigun)!, manager.levelEnds, world.Log);
         var hud = GameHud.Build(world, manager);
         MissionScreens.Build(world, manager, chapter);

@@ -2,12 +2,12 @@ using Dossier.Engine;
 
 namespace Dossier.Content;
 
-/// <summary>Every template a level layout can name: the runway and city, the stations, the pickups and the enemies.</summary>
+/// <summary>Every template a level layout can name: the runway and the place's props, the stations, the pickups and the enemies.</summary>
 public static class LayoutTemplates
 {
-    public static void AddTo(World world, TemplateLibrary library)
+    public static void AddTo(World world, TemplateLibrary library, Place place)
     {
-        TrackTemplates.AddTo(world, library);
+        TrackTemplates.AddTo(world, library, place);
         GateTemplates.AddTo(world, library);
         PickupTemplates.AddTo(world, library);
         TargetTemplates.AddTo(world, library);

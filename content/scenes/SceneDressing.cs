@@ -1,35 +1,37 @@
 using System.Numerics;
 using Dossier.Engine;
+using Dossier.Game;
 
 namespace Dossier.Content;
 
-/// <summary>What every outdoor scene shares: daylight, sky and fog, and the ground around the runway.</summary>
+/// <summary>A place's light and the ground around the runway, laid under every layout of the chapter.</summary>
 public static class SceneDressing
 {
-    public static void Daylight(World world)
+    /// <summary>How far the ground reaches before the first and past the last thing the layouts place.</summary>
+    public const float GroundMargin = 40f;
+
+    public static void Light(World world, Place place) => world.RenderSettings = place.Light.ToRenderSettings();
+
+    /// <summary>The stretch of z the ground must cover: every record of every layout, with a margin at both ends.</summary>
+    public static Interval GroundExtent(IEnumerable<LevelData> layouts)
     {
-        world.RenderSettings = new RenderSettings
+        float from = 0f, to = 0f;
+        foreach (var record in layouts.SelectMany(layout => layout.gameObjects))
         {
-            LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.55f)),
-            LightColor = new Color(0.92f, 0.87f, 0.78f),
-            AmbientColor = new Color(0.38f, 0.42f, 0.52f),
-            SkyTop = Color.Hex("#3F7BD6"),
-            SkyHorizon = Color.Hex("#CFE3F7"),
-            FogColor = Color.Hex("#C9DBF0"),
-            FogStart = 38f,
-            FogEnd = 88f,
-        };
+            from = MathF.Min(from, record.position.Z);
+            to = MathF.Max(to, record.position.Z);
+        }
+        return new Interval(from - GroundMargin, to + GroundMargin);
     }
 
-    /// <summary>Asphalt to the horizon with pavements and verges along both sides of the runway.</summary>
-    public static void Ground(World world, float fromZ, float toZ)
+    public static void Ground(World world, Place place, Interval z)
     {
-        float length = toZ - fromZ, middle = (fromZ + toZ) / 2f;
-        Slab(world, "Asphalt", new Vector3(0, -0.32f, middle), new Vector3(160, 0.02f, length + 120), Palette.Asphalt);
-        for (int side = -1; side <= 1; side += 2)
+        float length = z.To - z.From;
+        foreach (var strip in place.Ground)
         {
-            Slab(world, "Pavement", new Vector3(side * 9.5f, -0.22f, middle), new Vector3(6.5f, 0.2f, length), Palette.Sidewalk);
-            Slab(world, "Verge", new Vector3(side * 9.8f, -0.11f, middle), new Vector3(2.2f, 0.02f, length), Palette.Grass);
+            var size = new Vector3(strip.X.To - strip.X.From, strip.Depth, length + 2f * strip.Beyond);
+            Slab(world, strip.Name, new Vector3(strip.X.Middle, strip.Top - strip.Depth / 2f, z.Middle), size, strip.Colour);
+            if (strip.BothSides) Slab(world, strip.Name, new Vector3(-strip.X.Middle, strip.Top - strip.Depth / 2f, z.Middle), size, strip.Colour);
         }
     }
 

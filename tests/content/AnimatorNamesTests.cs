@@ -26,7 +26,7 @@ public class AnimatorNamesTests
         var world = SceneAfterFirstFrame(1);
         var library = new TemplateLibrary();
         WeaponTemplates.AddTo(world, library);
-        LayoutTemplates.AddTo(world, library);
+        LayoutTemplates.AddTo(world, library, Places.Of(1));
         var scene = Roots(world).Concat(Roots(SceneAfterFirstFrame(0))).ToList();
         return library.Keys.Select(k => library.Find(k)!).Concat(scene).Concat(HeldTemplates(scene)).Distinct().ToList();
     }

@@ -170,7 +170,7 @@ public class GadgetFightTests
             var guards = placed.Where(p => p.templateKey.StartsWith(EnemyTemplates.Guard, StringComparison.Ordinal)).ToList();
             Assert.NotEmpty(guards);
             Assert.InRange(guards.Min(g => Vector3.Distance(g.at, flat)), 2f, 8f);
-            Assert.All(placed.Where(p => p.templateKey is TrackTemplates.Crate or TrackTemplates.Barrier),
+            Assert.All(placed.Where(p => p.templateKey is DowntownPlace.Crate or DowntownPlace.Barrier),
                 cover => Assert.True(Vector3.Distance(cover.at, flat) > 1.5f, $"{end.name}: the turret stands in the {cover.templateKey} at {cover.at}"));
         }
         Assert.DoesNotContain(fight.Host.Logged, l => l.Level != LogLevel.Info);

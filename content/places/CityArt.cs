@@ -84,16 +84,5 @@ public static class CityArt
         return b.Build("Barrier");
     }
 
-    public static Mesh Crate()
-    {
-        var b = new MeshBuilder();
-        b.Box(new Vector3(0, 0.6f, 0), new Vector3(1.2f, 1.2f, 1.2f), Quaternion.Identity, Palette.Crate);
-        for (int face = -1; face <= 1; face += 2)
-        {
-            b.Box(new Vector3(0, 0.6f, face * 0.61f), new Vector3(1.22f, 0.16f, 0.04f), Quaternion.Identity, Palette.CrateDark);
-            b.Box(new Vector3(face * 0.61f, 0.6f, 0), new Vector3(0.04f, 0.16f, 1.22f), Quaternion.Identity, Palette.CrateDark);
-        }
-        b.Box(new Vector3(0, 1.21f, 0), new Vector3(1.1f, 0.03f, 0.16f), Quaternion.Identity, Palette.CrateDark);
-        return b.Build("Crate");
-    }
+    public static Mesh Crate() => PlaceParts.Crate(DowntownPlace.Crate, 1.2f, Palette.Crate, Palette.CrateDark);
 }
