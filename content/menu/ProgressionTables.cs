@@ -32,8 +32,10 @@ public static class ProgressionTables
         new("DOWNTOWN DROP", "EASY", ChapterPictures.Downtown),
         new("THE EMBASSY", "NORMAL", ChapterPictures.Embassy),
         new("HARBOUR RUN", "HARD", ChapterPictures.Harbour),
-        new("MOUNTAIN LAB", "EXPERT", ChapterPictures.MountainLab),
-        new("THE VAULT", "ELITE", ChapterPictures.Vault),
+        new("MOUNTAIN LAB", "VERY HARD", ChapterPictures.MountainLab),
+        // The vault's picture stands in until the desert's and the island's are drawn.
+        new("DESERT COMPOUND", "EXPERT", ChapterPictures.Vault),
+        new("THE ISLAND", "ELITE", ChapterPictures.Vault),
     ];
 
     /// <summary>

@@ -5,6 +5,7 @@ using static Dossier.Tools.LayoutDraft.Squad;
 using static Dossier.Tools.LayoutDraft.Station;
 using static Dossier.Tools.LayoutDraft.Stations;
 using Dossier.Content;
+using GateType = Dossier.Game.GateType;
 
 namespace Dossier.Tools.LayoutDraft;
 
@@ -22,7 +23,7 @@ public static class DesertPlan
             Pair(Stat(FireRate, 10), Stat(Heal, -25)),
             Cabinet(),
             Row(Coins(Lane), Targets()),
-            Run(2f, Pair(Number(Power, 3), Number(MaxHealth, -20)), Pair(Stat(Range, -20), Stat(FireRate, 10))),
+            Run(2f, Pair(Number(Power, 3), Number(MaxHealth, -20)), Pair(Stat(GateType.Range, -20), Stat(FireRate, 10))),
             Crossfire(),
             Run(1f, PaperWall(), Cabinet()),
             Pair(StatWall(Power, 20, 75), StatWall(Stealth, 20, 75)),
@@ -48,7 +49,7 @@ public static class DesertPlan
             Run(2f, Pair(Stat(FireRate, 15), Stat(Heal, -25)), Pair(Stat(MaxHealth, -20), Stat(Power, 10))),
             Row(Coins(Lane, 6), Pickup(CritChance, -Lane)),
             Run(1f, PaperWall(), PaperWall()),
-            Pair(StatWall(Range, 20, 75), NumberWall(Heal, 20, 75)),
+            Pair(StatWall(GateType.Range, 20, 75), NumberWall(Heal, 20, 75)),
             Cabinet(),
             Crossfire(),
             Row(Pickup(HealthPack, Lane), Coins(-Lane)),
@@ -56,15 +57,15 @@ public static class DesertPlan
             Pair(Stat(Power, 10), Stat(FireRate, -20)),
             Run(1f, PaperWall(), Cabinet()),
             TopSecret(-Lane),
-            Pickup(Station),
-            Pair(Number(FireRate, 25), Number(Range, -10)),
+            Pickup(PickupTemplates.Station),
+            Pair(Number(FireRate, 25), Number(GateType.Range, -10)),
         ],
         [Guard(-5f, -3f), Guard(-2f, 2f), Guard(1f, 0f), Guard(4f, 3f), Guard(5.5f, -4f)]),
         new LevelPlan(230,
         [
             Coins(Lane),
             Cabinet(),
-            Pair(Stat(Range, -20), Stat(FireRate, 10)),
+            Pair(Stat(GateType.Range, -20), Stat(FireRate, 10)),
             Crossfire(8f),
             Row(Coins(-Lane), Targets()),
             Run(2f, Pair(NumberWall(Power, 4, 75), Number(Stealth, -15)), Pair(Number(Heal, -30), Number(MaxHealth, 15))),
@@ -79,7 +80,7 @@ public static class DesertPlan
             Row(TopSecret(Lane), Pickup(HealthPack, -Lane)),
             Run(1f, PaperWall(), PaperWall()),
             Pickup(CritDamage),
-            Pair(Number(Range, 6), Number(Power, -6)),
+            Pair(Number(GateType.Range, 6), Number(Power, -6)),
         ],
         [Guard(-4.5f, -5f), Guard(-1f, 0f), Guard(2.5f, 3f), Guard(5.2f, -2f)]),
         new LevelPlan(230,
@@ -89,13 +90,13 @@ public static class DesertPlan
             Run(1f, PaperWall(), PaperWall()),
             Run(3f, Gunman(Right, 8f), Gunman(Right, 8f), Gunman(Right, 8f)),
             Row(Coins(-Lane), Targets()),
-            Run(2f, Pair(Number(Power, 3), Number(Heal, -30)), Pair(Stat(Power, -20), Stat(Range, 15))),
+            Run(2f, Pair(Number(Power, 3), Number(Heal, -30)), Pair(Stat(Power, -20), Stat(GateType.Range, 15))),
             Cabinet(),
             Pair(StatWall(Power, 20, 80), StatWall(MaxHealth, 25, 80)),
             Row(Pickup(HealthPack, 4.5f), Coins(-4.2f)),
             Crossfire(),
             Targets(TargetTemplates.Pair),
-            Pair(Stat(Range, 15), Stat(FireRate, -20)),
+            Pair(Stat(GateType.Range, 15), Stat(FireRate, -20)),
             Run(1f, PaperWall(), Cabinet()),
             Row(TopSecret(-Lane), Pickup(CritChance, Lane)),
             Gunman(Left),
@@ -121,7 +122,7 @@ public static class DesertPlan
             Row(Pickup(HealthPack, -Lane), Coins(Lane)),
             Run(1f, PaperWall(), PaperWall()),
             Row(TopSecret(Lane), Pickup(WeaponM4, -Lane)),
-            Pair(Number(Range, 6), Number(Power, -6)),
+            Pair(Number(GateType.Range, 6), Number(Power, -6)),
         ],
         [Guard(-5f, -4f), Guard(-1.5f, 1f), Leader(EnemyTemplates.Leader, 1f, 4.5f), Guard(3.5f, 0f), Guard(5.5f, -2f)]),
     ]);

@@ -5,6 +5,7 @@ using static Dossier.Tools.LayoutDraft.Squad;
 using static Dossier.Tools.LayoutDraft.Station;
 using static Dossier.Tools.LayoutDraft.Stations;
 using Dossier.Content;
+using GateType = Dossier.Game.GateType;
 
 namespace Dossier.Tools.LayoutDraft;
 
@@ -19,7 +20,7 @@ public static class DowntownPlan
             Cabinet(),
             Pair(Stat(FireRate, 10), Stat(Stealth, -5)),
             Row(Coins(-Lane), Targets()),
-            Pair(Number(Power, 2), Number(Range, -3)),
+            Pair(Number(Power, 2), Number(GateType.Range, -3)),
             PaperWall(),
             Gunman(Right),
             Pair(StatWall(Power, 20, 25), Stat(MaxHealth, 5)),

@@ -5,6 +5,7 @@ using static Dossier.Tools.LayoutDraft.Squad;
 using static Dossier.Tools.LayoutDraft.Station;
 using static Dossier.Tools.LayoutDraft.Stations;
 using Dossier.Content;
+using GateType = Dossier.Game.GateType;
 
 namespace Dossier.Tools.LayoutDraft;
 
@@ -19,7 +20,7 @@ public static class EmbassyPlan
         new LevelPlan(170,
         [
             Coins(0f),
-            Pair(Stat(FireRate, 10), Stat(Range, -10)),
+            Pair(Stat(FireRate, 10), Stat(GateType.Range, -10)),
             Cabinet(),
             Row(Coins(Lane), Targets()),
             Pair(Number(Power, 3), Number(MaxHealth, -10)),
@@ -41,7 +42,7 @@ public static class EmbassyPlan
             Pair(Stat(Power, 10), Stat(Heal, -15)),
             PaperWall(),
             Crossfire(),
-            Pair(NumberWall(FireRate, 20, 45), Number(Money, 5)),
+            Pair(NumberWall(FireRate, 20, 45), Number(GateType.Money, 5)),
             Row(Coins(-Lane, 6), Pickup(CritChance, Lane)),
             Targets(),
             Cabinet(),
@@ -50,14 +51,14 @@ public static class EmbassyPlan
             Row(Pickup(HealthPack, Lane), Coins(-Lane)),
             Run(1f, PaperWall(), PaperWall()),
             TopSecret(-Lane),
-            Pair(StatWall(Range, 15, 40), Stat(FireRate, -10)),
+            Pair(StatWall(GateType.Range, 15, 40), Stat(FireRate, -10)),
         ],
         [Guard(-4.5f, -6f), Guard(0.5f, 0f), Guard(5f, -4f)]),
         new LevelPlan(170,
         [
             Coins(Lane),
-            Pair(Number(Power, -6), Number(Range, 4)),
-            Pickup(Station),
+            Pair(Number(Power, -6), Number(GateType.Range, 4)),
+            Pickup(PickupTemplates.Station),
             Run(1f, PaperWall(), PaperWall()),
             Gunman(Right, 8f),
             Pair(StatWall(Stealth, 50, 45), Stat(MaxHealth, 10)),
@@ -87,7 +88,7 @@ public static class EmbassyPlan
             Targets(TargetTemplates.Pair),
             Gunman(Right),
             Row(TopSecret(-Lane), Pickup(CritChance, Lane)),
-            Pair(Number(FireRate, 25), Number(Range, -10)),
+            Pair(Number(FireRate, 25), Number(GateType.Range, -10)),
         ],
         [Guard(-5f, -5f), Guard(-1.5f, 1f), Leader(EnemyTemplates.BalancedGuard2, 1.5f, 4f), Guard(5f, -2f)]),
     ]);

@@ -5,6 +5,7 @@ using static Dossier.Tools.LayoutDraft.Squad;
 using static Dossier.Tools.LayoutDraft.Station;
 using static Dossier.Tools.LayoutDraft.Stations;
 using Dossier.Content;
+using GateType = Dossier.Game.GateType;
 
 namespace Dossier.Tools.LayoutDraft;
 
@@ -25,7 +26,7 @@ public static class HarbourPlan
             Row(Coins(Lane), Targets()),
             Pair(Number(Power, 3), Number(MaxHealth, -15)),
             Mover(),
-            Pair(StatWall(FireRate, 25, 60), Stat(Range, -15)),
+            Pair(StatWall(FireRate, 25, 60), Stat(GateType.Range, -15)),
             Crossfire(),
             Row(Pickup(HealthPack, -4.5f), Coins(4.2f)),
             PaperWall(),
@@ -53,10 +54,10 @@ public static class HarbourPlan
             Gunman(Left),
             Targets(TargetTemplates.Pair),
             Row(Pickup(HealthPack, Lane), Coins(-Lane)),
-            Pair(NumberWall(Range, 6, 55), Number(FireRate, -10)),
+            Pair(NumberWall(GateType.Range, 6, 55), Number(FireRate, -10)),
             TopSecret(-Lane),
             Gunman(Right),
-            Pickup(Station),
+            Pickup(PickupTemplates.Station),
             Pair(Stat(FireRate, 15), Stat(MaxHealth, -20)),
         ],
         [Guard(-5f, -3f), Guard(-2f, 2f), Guard(2f, 0f), Guard(5f, -5f)]),
@@ -64,7 +65,7 @@ public static class HarbourPlan
         [
             Coins(Lane),
             Cabinet(),
-            Pair(Stat(Range, -15), Stat(FireRate, 10)),
+            Pair(Stat(GateType.Range, -15), Stat(FireRate, 10)),
             Gunman(Right, 8f),
             Row(Coins(-Lane), Targets()),
             Pair(NumberWall(Power, 4, 55), Number(Stealth, -10)),
@@ -74,12 +75,12 @@ public static class HarbourPlan
             Row(Pickup(WeaponM4, Lane), Coins(-Lane, 6)),
             Mover(),
             Targets(TargetTemplates.Pair),
-            Pair(Number(MaxHealth, 15), Number(Range, -5)),
+            Pair(Number(MaxHealth, 15), Number(GateType.Range, -5)),
             Gunman(Left),
             Row(TopSecret(Lane), Pickup(HealthPack, -Lane)),
             PaperWall(),
             Pickup(CritDamage),
-            Pair(StatWall(FireRate, 35, 65), Stat(Money, 10)),
+            Pair(StatWall(FireRate, 35, 65), Stat(GateType.Money, 10)),
         ],
         [Guard(-4.5f, -6f), Guard(-1f, 0f), Guard(2.5f, 3f), Guard(5.2f, -2f)]),
         new LevelPlan(200,
@@ -97,7 +98,7 @@ public static class HarbourPlan
             Run(1f, PaperWall(), PaperWall()),
             Gunman(Right),
             Targets(TargetTemplates.Pair),
-            Pair(Stat(Range, 15), Stat(FireRate, -15)),
+            Pair(Stat(GateType.Range, 15), Stat(FireRate, -15)),
             Row(TopSecret(-Lane), Pickup(CritChance, Lane)),
             Pickup(Door),
             Pair(Number(FireRate, 25), NumberWall(Heal, 15, 60)),

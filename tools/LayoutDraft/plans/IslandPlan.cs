@@ -5,6 +5,7 @@ using static Dossier.Tools.LayoutDraft.Squad;
 using static Dossier.Tools.LayoutDraft.Station;
 using static Dossier.Tools.LayoutDraft.Stations;
 using Dossier.Content;
+using GateType = Dossier.Game.GateType;
 
 namespace Dossier.Tools.LayoutDraft;
 
@@ -23,7 +24,7 @@ public static class IslandPlan
             Cabinet(),
             Row(Coins(Lane), Targets()),
             Crossfire(),
-            Run(2f, Pair(Number(Power, 3), Number(MaxHealth, -20)), Pair(Stat(Range, -20), Stat(FireRate, 10))),
+            Run(2f, Pair(Number(Power, 3), Number(MaxHealth, -20)), Pair(Stat(GateType.Range, -20), Stat(FireRate, 10))),
             Run(1f, PaperWall(), Cabinet()),
             Run(1f, Mover(), Pair(StatWall(Power, 20, 85), StatWall(Stealth, 20, 85))),
             Row(Pickup(HealthPack, -4.5f), Coins(4.2f)),
@@ -50,7 +51,7 @@ public static class IslandPlan
             Row(Coins(Lane, 6), Pickup(CritChance, -Lane)),
             Run(1f, PaperWall(), PaperWall(), PaperWall()),
             Crossfire(),
-            Run(1f, Mover(), Pair(StatWall(Range, 20, 85), NumberWall(Heal, 20, 85))),
+            Run(1f, Mover(), Pair(StatWall(GateType.Range, 20, 85), NumberWall(Heal, 20, 85))),
             Cabinet(),
             Row(Pickup(HealthPack, Lane), Coins(-Lane)),
             Targets(TargetTemplates.Pair),
@@ -58,15 +59,15 @@ public static class IslandPlan
             Crossfire(8f),
             Run(1f, PaperWall(), Cabinet()),
             TopSecret(-Lane),
-            Pickup(Station),
-            Pair(Number(FireRate, 25), Number(Range, -12)),
+            Pickup(PickupTemplates.Station),
+            Pair(Number(FireRate, 25), Number(GateType.Range, -12)),
         ],
         [Guard(-5f, -3f), Guard(-2f, 2f), Guard(1f, 0f), Guard(4f, 3f), Guard(5.5f, -4f)]),
         new LevelPlan(260,
         [
             Coins(Lane),
             Cabinet(),
-            Pair(Stat(Range, -25), Stat(FireRate, 10)),
+            Pair(Stat(GateType.Range, -25), Stat(FireRate, 10)),
             Crossfire(8f),
             Row(Coins(-Lane), Targets()),
             Run(2f, Pair(NumberWall(Power, 4, 85), Number(Stealth, -20)), Pair(Number(Heal, -35), Number(MaxHealth, 15))),
@@ -82,7 +83,7 @@ public static class IslandPlan
             Run(3f, Gunman(Left), Gunman(Left)),
             Pickup(CritDamage),
             Targets(),
-            Pair(Number(Range, 6), Number(Power, -8)),
+            Pair(Number(GateType.Range, 6), Number(Power, -8)),
         ],
         [Guard(-5f, -5f), Guard(-2f, 0f), Guard(1f, 3f), Guard(3.5f, -1f), Guard(5.5f, -3f)]),
         new LevelPlan(260,
@@ -92,14 +93,14 @@ public static class IslandPlan
             Run(1f, PaperWall(), PaperWall(), PaperWall()),
             Run(3f, Gunman(Right, 8f), Gunman(Right, 8f), Gunman(Right, 8f)),
             Row(Coins(-Lane), Targets()),
-            Run(2f, Pair(Number(Power, 3), Number(Heal, -35)), Pair(Stat(Power, -25), Stat(Range, 15))),
+            Run(2f, Pair(Number(Power, 3), Number(Heal, -35)), Pair(Stat(Power, -25), Stat(GateType.Range, 15))),
             Cabinet(),
             Crossfire(),
             Run(1f, Mover(), Pair(StatWall(Power, 20, 90), StatWall(MaxHealth, 25, 90))),
             Row(Pickup(HealthPack, 4.5f), Coins(-4.2f)),
             Crossfire(8f),
             Targets(TargetTemplates.Pair),
-            Pair(Stat(Range, 15), Stat(FireRate, -25)),
+            Pair(Stat(GateType.Range, 15), Stat(FireRate, -25)),
             Run(1f, PaperWall(), Cabinet()),
             Row(TopSecret(-Lane), Pickup(CritChance, Lane)),
             Gunman(Left),
@@ -127,7 +128,7 @@ public static class IslandPlan
             Crossfire(),
             Row(TopSecret(Lane), Pickup(WeaponM4, -Lane)),
             Targets(),
-            Pair(Number(Range, 6), Number(Power, -8)),
+            Pair(Number(GateType.Range, 6), Number(Power, -8)),
         ],
         [Guard(-5f, -4f), Guard(-2f, 1f), Leader(EnemyTemplates.Leader, 0.5f, 4.5f), Guard(3f, 1f), Guard(5.5f, -2f), Guard(-4f, 4f)]),
     ]);

@@ -5,6 +5,7 @@ using static Dossier.Tools.LayoutDraft.Squad;
 using static Dossier.Tools.LayoutDraft.Station;
 using static Dossier.Tools.LayoutDraft.Stations;
 using Dossier.Content;
+using GateType = Dossier.Game.GateType;
 
 namespace Dossier.Tools.LayoutDraft;
 
@@ -34,7 +35,7 @@ public static class MountainPlan
             Pair(Number(Power, 3), Number(Stealth, -10)),
             Row(TopSecret(Lane), Pickup(WeaponM4, -Lane)),
             Mover(),
-            Pair(StatWall(Power, 20, 70), Stat(Range, -15)),
+            Pair(StatWall(Power, 20, 70), Stat(GateType.Range, -15)),
         ],
         [Guard(-4.5f, -4f), Guard(0.5f, 1f), Guard(5f, -2f)]),
         new LevelPlan(200,
@@ -53,15 +54,15 @@ public static class MountainPlan
             Targets(TargetTemplates.Pair),
             Pair(Stat(Power, 10), Stat(Heal, -25)),
             TopSecret(-Lane),
-            Pickup(Station),
-            Pair(Number(FireRate, 25), Number(Range, -10)),
+            Pickup(PickupTemplates.Station),
+            Pair(Number(FireRate, 25), Number(GateType.Range, -10)),
         ],
         [Guard(-5f, -3f), Guard(-1f, 2f), Guard(3.5f, 0f)]),
         new LevelPlan(200,
         [
             Coins(Lane),
             Cabinet(),
-            Pair(Stat(Range, -15), Stat(FireRate, 10)),
+            Pair(Stat(GateType.Range, -15), Stat(FireRate, 10)),
             Crossfire(8f),
             Row(Coins(-Lane), Targets()),
             Pair(NumberWall(Power, 4, 65), NumberWall(Stealth, 10, 65)),
@@ -75,7 +76,7 @@ public static class MountainPlan
             Gunman(Left),
             Row(TopSecret(Lane), Pickup(HealthPack, -Lane)),
             Pickup(CritDamage),
-            Pair(StatWall(FireRate, 35, 70), Stat(Money, 10)),
+            Pair(StatWall(FireRate, 35, 70), Stat(GateType.Money, 10)),
         ],
         [Guard(-4.5f, -5f), Guard(-0.5f, 1f), Guard(3f, 3f), Guard(5.2f, -2f)]),
         new LevelPlan(200,
@@ -91,7 +92,7 @@ public static class MountainPlan
             Row(Pickup(HealthPack, 4.5f), Coins(-4.2f)),
             Gunman(Left),
             Targets(TargetTemplates.Pair),
-            Pair(Stat(Range, 15), Stat(FireRate, -15)),
+            Pair(Stat(GateType.Range, 15), Stat(FireRate, -15)),
             Row(TopSecret(-Lane), Pickup(CritChance, Lane)),
             Pickup(Door),
             Pair(Number(FireRate, 25), NumberWall(Heal, 15, 65)),
@@ -114,7 +115,7 @@ public static class MountainPlan
             Row(Pickup(HealthPack, -Lane), Coins(Lane)),
             Gunman(Left),
             Row(TopSecret(Lane), Pickup(WeaponM4, -Lane)),
-            Pair(Number(Range, 6), Number(Power, -6)),
+            Pair(Number(GateType.Range, 6), Number(Power, -6)),
         ],
         [Guard(-4.5f, -4f), Guard(-1f, 1f), Leader(EnemyTemplates.Leader, 1.5f, 4.5f), Guard(5f, -1f)]),
     ]);
