@@ -2,17 +2,17 @@
 """The campaign's balance table: every chapter played by the pilot over ten seeds, once with no upgrades and once
 with the shop upgrades a campaign pilot holds on reaching that chapter.
 
-    bench/balance.py [--seeds 10] [--jobs 12] [--campaign-runs 40]
+    bench/balance.py [--seeds 10] [--jobs 12] [--campaign-runs 40] [--chapters 4 5 6] [--upgrades FILE]
 
 Build first (dotnet build Dossier.slnx -c Release). The upgrades come from a campaign played one run at a time in one
 data directory: the first time its saved "ChapterId" reaches a chapter, its "<Type>_Level"/"<Type>_Value" keys are
-kept for that chapter.
+kept for that chapter. --upgrades reuses the upgrades a former table wrote beside itself instead of a new campaign.
 """
 import argparse, concurrent.futures, json, os, re, shutil, subprocess, tempfile
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "app", "bin", "Release", "net10.0", "dossier")
-CHAPTERS = range(1, 7)
+CHAPTERS = list(range(1, 7))
 
 
 def play(args, data):
@@ -51,7 +51,7 @@ def campaign_upgrades(runs, scratch):
             settings = json.load(f)
         chapter = settings.get("ints", {}).get("ChapterId", 1)
         found.setdefault(chapter, upgrade_keys(settings))
-        if len(found) == len(CHAPTERS) and chapter == CHAPTERS[-1]:
+        if chapter == CHAPTERS[-1]:
             break
     return found, lines
 
@@ -61,15 +61,24 @@ def main():
     parser.add_argument("--seeds", type=int, default=10)
     parser.add_argument("--jobs", type=int, default=12)
     parser.add_argument("--campaign-runs", type=int, default=40)
+    parser.add_argument("--chapters", type=int, nargs="*", default=CHAPTERS)
+    parser.add_argument("--upgrades", help="a file of upgrades by chapter from a former table")
     options = parser.parse_args()
+    chapters = options.chapters
     scratch = tempfile.mkdtemp(prefix="dossier-balance-")
     seeds = range(1, options.seeds + 1)
-    table = {c: {} for c in CHAPTERS}
+    table = {c: {} for c in chapters}
     with concurrent.futures.ThreadPoolExecutor(options.jobs) as pool:
         # The bare runs go ahead while the campaign, which must be played in order, collects the upgrades.
-        bare = [pool.submit(chapter_run, c, s, {}, scratch) for c in CHAPTERS for s in seeds]
-        upgrades, campaign = campaign_upgrades(options.campaign_runs, scratch)
-        bought = [pool.submit(chapter_run, c, s, upgrades.get(c, {}), scratch) for c in CHAPTERS for s in seeds]
+        bare = [pool.submit(chapter_run, c, s, {}, scratch) for c in chapters for s in seeds]
+        if options.upgrades:
+            with open(options.upgrades) as f:
+                upgrades, campaign = {int(c): u for c, u in json.load(f).items()}, []
+        else:
+            upgrades, campaign = campaign_upgrades(options.campaign_runs, scratch)
+            with open(os.path.join(scratch, "..", "dossier-balance-upgrades.json"), "w") as f:
+                json.dump(upgrades, f)
+        bought = [pool.submit(chapter_run, c, s, upgrades.get(c, {}), scratch) for c in chapters for s in seeds]
         for name, jobs in (("no upgrades", bare), ("campaign upgrades", bought)):
             for job in jobs:
                 chapter, line = job.result()
@@ -80,7 +89,7 @@ def main():
         print("  " + line)
     print(f"\n| chapter | wins, no upgrades | wins, campaign upgrades | upgrades held |")
     print("|---|---|---|---|")
-    for c in CHAPTERS:
+    for c in chapters:
         wins = {n: sum("chapter-complete" in l for l in table[c][n]) for n in columns}
         held = ", ".join(f"{k}={v}" for k, v in sorted(upgrades.get(c, {}).get("ints", {}).items()) if k.endswith("_Level"))
         print(f"| {c} | {wins['no upgrades']}/{options.seeds} | {wins['campaign upgrades']}/{options.seeds} | {held or '-'} |")

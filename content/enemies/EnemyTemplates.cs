@@ -10,7 +10,7 @@ namespace Dossier.Content;
 /// <item>"Guard": an end-of-level guard with its notice eye, standing on y = 0 and facing −z, toward the agent.</item>
 /// <item>"Guard.Balanced": the same guard, tuned on its first frame to how healthy the agent arrives.</item>
 /// <item>"Guard.Balanced2": the second chapter's leader, tuned on its first frame to how often the agent has died there.</item>
-/// <item>"Guard.Leader": the leader of the later chapters' last end areas, untuned but twice as hard to bring down.</item>
+/// <item>"Guard.Leader": the leader of the later chapters' last end areas, untuned but half as hard again to bring down.</item>
 /// <item>"TrackEnemy": a gunman on a sandbag post (place its root at the post's height, <see cref="EnemyArt.PostHeight"/>)
 /// beside the runway, firing down the track once the agent runs into the volume ahead of it.</item>
 /// <item>"EnemyBullet": the enemies' round, made per shot.</item>
@@ -35,7 +35,7 @@ public static class EnemyTemplates
     public const float WakeFar = 18f;
 
     private const float GuardHealth = 30f;
-    public const float LeaderHealth = 2f * GuardHealth;
+    public const float LeaderHealth = 1.5f * GuardHealth;
     public const float GuardDamage = 5f;
     private const float GunmanHealth = 30f;
 

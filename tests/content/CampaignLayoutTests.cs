@@ -63,19 +63,20 @@ public class CampaignLayoutTests
 
     [Theory]
     [MemberData(nameof(Chapters))]
-    public void Every_end_area_has_guards_clear_of_the_turret_and_the_last_one_a_leader(int chapter)
+    public void Every_end_area_has_guards_clear_of_the_turret_and_the_last_one_a_leader_beside_another(int chapter)
     {
         var ends = Layouts(chapter, "end");
         foreach (var end in ends)
         {
             var arena = end.gameObjects.Single(r => r.templateKey == TrackTemplates.Arena).position;
             var guards = end.gameObjects.Where(r => Guards.Contains(r.templateKey)).ToList();
-            Assert.True(guards.Count >= 2, $"{end.name}: {guards.Count} guards");
+            Assert.NotEmpty(guards);
             Assert.All(guards, g => Assert.True(Vector(g.position - arena - Minigun.EndAreaOffset) > 2f, $"{end.name}: a guard on the turret's spot"));
             Assert.All(guards, g => Assert.InRange(g.position.X, -6f, 6f));
         }
         string leader = chapter switch { 1 => EnemyTemplates.BalancedGuard, 2 => EnemyTemplates.BalancedGuard2, _ => EnemyTemplates.Leader };
         Assert.Contains(ends[^1].gameObjects, r => r.templateKey == leader);
+        Assert.True(ends[^1].gameObjects.Count(r => Guards.Contains(r.templateKey)) >= 3, "the last end area holds fewer than three guards");
     }
 
     [Fact]

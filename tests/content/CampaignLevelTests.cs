@@ -61,8 +61,8 @@ public class CampaignLevelTests
     }
 
     [Theory]
-    [InlineData(3, 30f, 5f, 60f)]
-    [InlineData(4, 90f, 25f, 180f)]
+    [InlineData(3, 30f, 5f, 45f)]
+    [InlineData(4, 90f, 25f, 135f)]
     public void From_the_fourth_chapter_guards_take_three_times_the_shooting_and_hit_five_times_as_hard(int chapter, float health, float damage,
         float leaderHealth)
     {
