@@ -6,7 +6,7 @@ with the shop upgrades a campaign pilot holds on reaching that chapter.
 
 Build first (dotnet build Dossier.slnx -c Release). The upgrades come from a campaign played one run at a time in one
 data directory: the first time its saved "ChapterId" reaches a chapter, its "<Type>_Level"/"<Type>_Value" keys are
-kept for that chapter. --upgrades reuses the upgrades a former table wrote beside itself instead of a new campaign.
+kept for that chapter, with the skill unlocks ("Skill_...") it has claimed. --upgrades reuses the upgrades a former table wrote beside itself instead of a new campaign.
 """
 import argparse, concurrent.futures, json, os, re, shutil, subprocess, tempfile
 
@@ -37,7 +37,7 @@ def chapter_run(chapter, seed, upgrades, scratch):
 
 
 def upgrade_keys(settings):
-    keep = lambda key: re.search(r"_(Level|Value)$", key)
+    keep = lambda key: re.search(r"_(Level|Value)$", key) or key.startswith("Skill_")
     return {"ints": {k: v for k, v in settings.get("ints", {}).items() if keep(k)},
             "floats": {k: v for k, v in settings.get("floats", {}).items() if keep(k)}}
 

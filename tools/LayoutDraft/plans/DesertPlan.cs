@@ -103,7 +103,7 @@ public static class DesertPlan
             Pickup(Door),
             Pair(Number(FireRate, 50), NumberWall(Heal, 30, 75)),
         ],
-        [Guard(-5f, -2f), Guard(-0.5f, 3f), Guard(4.5f, 0f)]),
+        [Guard(-4.5f, -2f), Guard(-0.5f, 3f), Guard(4.5f, 0f)]),
         new LevelPlan(230,
         [
             Coins(-Lane),

@@ -31,11 +31,12 @@ public static class EmbassyPlan
             Pickup(CritDamage),
             Gunman(Right, 8f),
             Targets(TargetTemplates.Pair),
+            Gunman(Left, 8f),
             Row(TopSecret(Lane), Pickup(WeaponM4, -Lane)),
             Pair(Number(Stealth, 3), Number(Heal, -15)),
             Coins(-Lane),
         ],
-        [Guard(-4f, -5f), Guard(1f, 1f), Guard(5f, -3f)]),
+        [Guard(-4f, -5f), Guard(1f, 1f), Guard(4.5f, -3f)]),
         new LevelPlan(170,
         [
             Coins(-Lane),
@@ -53,7 +54,7 @@ public static class EmbassyPlan
             TopSecret(-Lane),
             Pair(StatWall(GateType.Range, 15, 40), Stat(FireRate, -10)),
         ],
-        [Guard(-4.5f, -6f), Guard(0.5f, 0f), Guard(5f, -4f)]),
+        [Guard(-4.5f, -6f), Guard(0.5f, 0f), Guard(4.5f, -4f)]),
         new LevelPlan(170,
         [
             Coins(Lane),
@@ -64,6 +65,7 @@ public static class EmbassyPlan
             Pair(StatWall(Stealth, 50, 45), Stat(MaxHealth, 10)),
             Row(Pickup(WeaponM4, -Lane), Coins(Lane, 6)),
             Targets(TargetTemplates.Pair),
+            Gunman(Left, 8f),
             Gunman(Left),
             Pair(Stat(FireRate, 15), Stat(Power, -15)),
             Cabinet(),
@@ -72,7 +74,7 @@ public static class EmbassyPlan
             Targets(),
             Pair(Number(Heal, 5), NumberWall(FireRate, 30, 55)),
         ],
-        [Guard(-5f, -4f), Guard(0f, 2f), Guard(4.5f, -6f)]),
+        [Guard(-4.5f, -4f), Guard(0f, 2f), Guard(4.5f, -6f)]),
         new LevelPlan(170,
         [
             Coins(0f),
@@ -86,10 +88,11 @@ public static class EmbassyPlan
             Pair(StatWall(Power, 20, 50), Stat(Heal, -20)),
             Row(Pickup(HealthPack, 4.5f), Coins(-4.2f)),
             Targets(TargetTemplates.Pair),
+            Gunman(Left, 8f),
             Gunman(Right),
             Row(TopSecret(-Lane), Pickup(CritChance, Lane)),
             Pair(Number(FireRate, 25), Number(GateType.Range, -10)),
         ],
-        [Guard(-5f, -5f), Guard(-1.5f, 1f), Leader(EnemyTemplates.BalancedGuard2, 1.5f, 4f), Guard(5f, -2f)]),
+        [Guard(-4.5f, -5f), Guard(-1.5f, 1f), Leader(EnemyTemplates.BalancedGuard2, 1.5f, 4f), Guard(4.5f, -2f)]),
     ]);
 }

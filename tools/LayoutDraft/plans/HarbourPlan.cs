@@ -38,7 +38,7 @@ public static class HarbourPlan
             Targets(),
             Pair(Number(Heal, 10), NumberWall(Power, 5, 60)),
         ],
-        [Guard(-5f, -5f), Guard(-1.5f, 1f), Guard(1.8f, 3f), Guard(5f, -3f)]),
+        [Guard(-4.5f, -5f), Guard(-1.5f, 1f), Guard(1.8f, 3f), Guard(4.5f, -3f)]),
         new LevelPlan(200,
         [
             Coins(-Lane),
@@ -60,7 +60,7 @@ public static class HarbourPlan
             Pickup(PickupTemplates.Station),
             Pair(Stat(FireRate, 15), Stat(MaxHealth, -20)),
         ],
-        [Guard(-5f, -3f), Guard(-2f, 2f), Guard(2f, 0f), Guard(5f, -5f)]),
+        [Guard(-4.5f, -3f), Guard(-2f, 2f), Guard(2f, 0f), Guard(4.5f, -5f)]),
         new LevelPlan(200,
         [
             Coins(Lane),
@@ -82,7 +82,7 @@ public static class HarbourPlan
             Pickup(CritDamage),
             Pair(StatWall(FireRate, 35, 65), Stat(GateType.Money, 10)),
         ],
-        [Guard(-4.5f, -6f), Guard(-1f, 0f), Guard(2.5f, 3f), Guard(5.2f, -2f)]),
+        [Guard(-4.5f, -6f), Guard(-1f, 0f), Guard(2.5f, 3f), Guard(4.5f, -2f)]),
         new LevelPlan(200,
         [
             Coins(0f),
@@ -103,6 +103,6 @@ public static class HarbourPlan
             Pickup(Door),
             Pair(Number(FireRate, 25), NumberWall(Heal, 15, 60)),
         ],
-        [Guard(-5f, -4f), Guard(-2f, 1f), Leader(EnemyTemplates.Leader, 0.5f, 4f), Guard(2.5f, -1f), Guard(5.2f, -3f)]),
+        [Guard(-4.5f, -4f), Guard(-2f, 1f), Leader(EnemyTemplates.Leader, 0.5f, 4f), Guard(2.5f, -1f), Guard(4.5f, -3f)]),
     ]);
 }

@@ -62,7 +62,7 @@ public static class IslandPlan
             Pickup(PickupTemplates.Station),
             Pair(Number(FireRate, 50), Number(GateType.Range, -12)),
         ],
-        [Guard(-4f, 0f), Guard(0.5f, 3.5f), Guard(5f, -2f)]),
+        [Guard(-4f, 0f), Guard(0.5f, 3.5f), Guard(4.5f, -2f)]),
         new LevelPlan(260,
         [
             Coins(Lane),
@@ -85,7 +85,7 @@ public static class IslandPlan
             Targets(),
             Pair(Number(GateType.Range, 6), Number(Power, -8)),
         ],
-        [Guard(-5f, -2f), Guard(-1f, 2f), Guard(3.5f, 0f)]),
+        [Guard(-4.5f, -2f), Guard(-1f, 2f), Guard(3.5f, 0f)]),
         new LevelPlan(260,
         [
             Coins(0f),
@@ -108,7 +108,7 @@ public static class IslandPlan
             Targets(),
             Pair(Number(FireRate, 50), NumberWall(Heal, 30, 85)),
         ],
-        [Guard(-4.5f, -1f), Guard(-1f, 3.5f), Guard(3f, 1f), Guard(5.5f, -3f)]),
+        [Guard(-4.5f, -1f), Guard(-1f, 3.5f), Guard(3f, 1f), Guard(4.5f, -3f)]),
         new LevelPlan(260,
         [
             Coins(-Lane),
