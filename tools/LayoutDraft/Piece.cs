@@ -18,6 +18,6 @@ public sealed record Piece(string Key, float X, float Z, float Y = 0f, float Tur
         Value2 = Value2,
     };
 
-    /// <summary>Two decimals, as a designer would type them, so the files stay readable.</summary>
-    private static float Round(float v) => MathF.Round(v, 2) is var r && r == 0f ? 0f : r;
+    /// <summary>Two decimals, as a designer would type them, so the files stay readable; adding 0 turns a -0 into 0.</summary>
+    private static float Round(float v) => MathF.Round(v, 2) + 0f;
 }
