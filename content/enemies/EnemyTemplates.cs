@@ -9,6 +9,8 @@ namespace Dossier.Content;
 /// <list type="bullet">
 /// <item>"Guard": an end-of-level guard with its notice eye, standing on y = 0 and facing −z, toward the agent.</item>
 /// <item>"Guard.Balanced": the same guard, tuned on its first frame to how healthy the agent arrives.</item>
+/// <item>"Guard.Balanced2": the second chapter's leader, tuned on its first frame to how often the agent has died there.</item>
+/// <item>"Guard.Leader": the leader of the later chapters' last end areas, untuned but half as hard again to bring down.</item>
 /// <item>"TrackEnemy": a gunman on a sandbag post (place its root at the post's height, <see cref="EnemyArt.PostHeight"/>)
 /// beside the runway, firing down the track once the agent runs into the volume ahead of it.</item>
 /// <item>"EnemyBullet": the enemies' round, made per shot.</item>
@@ -20,6 +22,8 @@ public static class EnemyTemplates
 {
     public const string Guard = "Guard";
     public const string BalancedGuard = "Guard.Balanced";
+    public const string BalancedGuard2 = "Guard.Balanced2";
+    public const string Leader = "Guard.Leader";
     public const string TrackEnemy = "TrackEnemy";
     public const string Bullet = "EnemyBullet";
 
@@ -31,6 +35,7 @@ public static class EnemyTemplates
     public const float WakeFar = 18f;
 
     private const float GuardHealth = 30f;
+    public const float LeaderHealth = 1.5f * GuardHealth;
     public const float GuardDamage = 5f;
     private const float GunmanHealth = 30f;
 
@@ -49,22 +54,25 @@ public static class EnemyTemplates
         var shot = bullet.GetComponent<EnemyProjectile>()!;
         var coin = library.Find(PickupTemplates.Coin)?.GetComponent<Money>();
         var pack = library.Find(PickupTemplates.HealthPack)?.GetComponent<HealthPack>();
-        library.Add(GuardTemplate(world, Guard, EnemyLook.Guard, balanced: false, shot, coin, pack));
-        library.Add(GuardTemplate(world, BalancedGuard, EnemyLook.Leader, balanced: true, shot, coin, pack));
+        library.Add(GuardTemplate(world, Guard, EnemyLook.Guard, shot, coin, pack));
+        library.Add(GuardTemplate(world, BalancedGuard, EnemyLook.Leader, shot, coin, pack, (t, ai) => t.AddComponent<leveonebalancer>().enemyAi = ai));
+        library.Add(GuardTemplate(world, BalancedGuard2, EnemyLook.Leader, shot, coin, pack, (t, ai) => t.AddComponent<leveltwobalancer>().enemyAi = ai));
+        library.Add(GuardTemplate(world, Leader, EnemyLook.Leader, shot, coin, pack, health: LeaderHealth));
         library.Add(GunmanTemplate(world, shot, coin, pack));
     }
 
-    private static GameObject GuardTemplate(World world, string key, EnemyLook look, bool balanced, EnemyProjectile shot, Money? coin,
-        HealthPack? pack)
+    /// <summary>A guard; <paramref name="balance"/> adds the script that tunes a leader on its first frame.</summary>
+    private static GameObject GuardTemplate(World world, string key, EnemyLook look, EnemyProjectile shot, Money? coin, HealthPack? pack,
+        Action<GameObject, EnemyAI>? balance = null, float health = GuardHealth)
     {
         var t = Root(world, key);
         var ai = t.AddComponent<EnemyAI>();
-        var health = Health(world, t, GuardHealth, pack);
+        var life = Health(world, t, health, pack);
         // After the guard's own script, so the tuning lands on a guard that has already read its chapter.
-        if (balanced) t.AddComponent<leveonebalancer>().enemyAi = ai;
+        balance?.Invoke(t, ai);
         var body = world.Create("Body", t.Transform);
         body.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
-        var model = Armed(world, t, body, look, EnemyAnimations.Guard, Gun("Smg"), shot, health);
+        var model = Armed(world, t, body, look, EnemyAnimations.Guard, Gun("Smg"), shot, life);
         var control = model.GetComponent<EnemyCharacterControl>()!;
         control.enemyAI = ai;
         ai.bullet = shot;

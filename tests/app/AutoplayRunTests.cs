@@ -59,7 +59,7 @@ public class AutoplayRunTests
             result = RunOutcome.Of();
         }
         Assert.Equal(RunOutcome.ChapterComplete, result);
-        Assert.Equal(2, drafts);
+        Assert.Equal(3, drafts);
         host.Step(60);
         Assert.All(SavedKeys.RunScoped, key => Assert.False(host.Saved.HasKey(key), key));
         float coins = host.Saved.GetFloat(SavedKeys.Coin, 0f);
@@ -70,7 +70,7 @@ public class AutoplayRunTests
         Assert.Equal(0, world.Scenes.ActiveScene);
         Assert.All(SavedKeys.RunScoped, key => Assert.False(host.Saved.HasKey(key), key));
         Assert.Equal(2, host.Saved.GetInt(SavedKeys.ChapterId, 1));
-        Assert.Equal(30, host.Saved.GetInt(SavedKeys.GainExp, 0));
+        Assert.Equal(40, host.Saved.GetInt(SavedKeys.GainExp, 0));
         Assert.Equal(coins, host.Saved.GetFloat(SavedKeys.Coin, 0f));
         Assert.True(coins > 0f);
         Assert.True(kills >= 8);

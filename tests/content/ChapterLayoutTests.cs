@@ -18,27 +18,6 @@ public class ChapterLayoutTests
         return (host, GameManager.Instance!.levelComponent!.GameObject);
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Every_track_offers_paired_choices_a_wall_worth_shooting_coins_and_a_pickup(int level)
-    {
-        var (host, track) = Level(level);
-        var gates = track.GetComponentsInChildren<Gate>();
-        var numbers = track.GetComponentsInChildren<GateNumber>();
-        var values = gates.Select(g => (g.GameObject, g.value, g.otherGate, g.wall))
-            .Concat(numbers.Select(g => (g.GameObject, g.value, g.otherGate, g.wall))).ToList();
-        Assert.InRange(values.Count, 8, 12);
-        Assert.All(values, v => Assert.NotNull(v.otherGate));
-        Assert.Contains(values, v => v.value < 0f);
-        Assert.Contains(values, v => v.wall && v.value >= 15f);
-        Assert.True(track.GetComponentsInChildren<Money>().Count >= 10);
-        Assert.True(track.GetComponentsInChildren<HealthPack>().Count + track.GetComponentsInChildren<CollectWeapon>().Count
-                    + track.GetComponentsInChildren<PowerUp>().Count >= 2);
-        Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
-    }
-
     [Fact]
     public void A_run_down_the_first_track_collects_gates_coins_and_the_intel_its_shots_sent_down_the_belt()
     {

@@ -21,14 +21,14 @@ public class ChapterSceneTests
         Assert.DoesNotContain(host.Logged, l => l.Level != LogLevel.Info);
 
     [Fact]
-    public void Chapter_one_builds_three_tracks_and_three_end_areas_from_its_layout_files()
+    public void Chapter_one_builds_four_tracks_and_four_end_areas_from_its_layout_files()
     {
         var host = Boot(1);
         var manager = GameManager.Instance!;
-        Assert.Equal(3, manager.levels.Length);
-        Assert.Equal(3, manager.levelEnds.Length);
+        Assert.Equal(4, manager.levels.Length);
+        Assert.Equal(4, manager.levelEnds.Length);
         Assert.All(manager.levels.Concat(manager.levelEnds), l => Assert.All(l.gameObjects, r => Assert.NotNull(r.template)));
-        Assert.Equal("Target 1/3", manager.targetCountText!.Text);
+        Assert.Equal("Target 1/4", manager.targetCountText!.Text);
         Assert.Equal("Chapter 1", manager.chapterText!.Text);
         Assert.Equal("0", PlayerMoney.Instance!.text!.Text);
         Assert.True(manager.levelComponent!.Transform.ChildCount > 20);
@@ -98,7 +98,7 @@ public class ChapterSceneTests
         settings.SetInt(SavedKeys.LevelEnd, 2);
         var host = Boot(1, settings);
         Assert.Equal(0, GameManager.Instance!.levelId);
-        Assert.Equal("Target 3/3", GameManager.Instance.targetCountText!.Text);
+        Assert.Equal("Target 3/4", GameManager.Instance.targetCountText!.Text);
         Assert.Contains(host.Logged, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Level\" = 9"));
     }
 

@@ -42,9 +42,9 @@ public class LevelOutcomeTests
     [InlineData(0, 1.2f)]
     [InlineData(0, 2.45f)]
     [InlineData(0, 2.6f)]
-    [InlineData(2, 0f)]
-    [InlineData(2, 2.45f)]
-    [InlineData(2, 2.6f)]
+    [InlineData(3, 0f)]
+    [InlineData(3, 2.45f)]
+    [InlineData(3, 2.6f)]
     public void A_shot_landing_after_the_last_guard_fell_cannot_lose_the_won_level(int level, float after)
     {
         var host = EndFight(level);
@@ -58,7 +58,8 @@ public class LevelOutcomeTests
         Assert.Equal(health, agent.health);
         Assert.False(agent.isDead);
         Assert.False(FailShown);
-        bool last = level == 2;
+        bool last = level == GameManager.Instance!.levelEnds.Length - 1;
+        Assert.True(last || level == 0);
         Assert.Equal(last, LevelComplete.Instance!.successScreen!.ActiveSelf);
         Assert.Equal(!last, GameManager.Instance!.skillScreen!.ActiveSelf);
         Assert.Equal(last ? 3 : 2, host.Saved.GetInt(SavedKeys.ChapterId, 0));

@@ -52,7 +52,7 @@ public class MissionScreensTests
         Assert.Equal(1, host.Saved.GetInt(SavedKeys.FirstPlay, 0));
         Assert.Empty(List.targetSlots);
         host.StepSeconds(MessageScreen.ListDelay);
-        Assert.Equal(3, List.targetSlots.Count);
+        Assert.Equal(4, List.targetSlots.Count);
         Assert.False(GameManager.Instance.UI.ActiveSelf);
         host.StepSeconds(3.3f);
         Assert.True(GameManager.Instance.UI.ActiveSelf);
@@ -68,10 +68,10 @@ public class MissionScreensTests
         host.StepSeconds(1f);
         float window = TargetListScreen.WindowCentre;
         Assert.InRange(CentreY(Slot(levelEnd + 1)), window - 2.5f * levelEnd - 0.01f, window + 2.5f * levelEnd + 0.01f);
-        for (int n = 2; n <= 3; n++) Assert.Equal(TargetListScreen.SlotPitch, CentreY(Slot(n)) - CentreY(Slot(n - 1)), 3);
-        Assert.Equal(3, List.targetSlots.Count);
+        for (int n = 2; n <= 4; n++) Assert.Equal(TargetListScreen.SlotPitch, CentreY(Slot(n)) - CentreY(Slot(n - 1)), 3);
+        Assert.Equal(4, List.targetSlots.Count);
         Assert.Equal(0f, ScaleOf(Slot(levelEnd + 1), TargetSlotAnimations.Classified));
-        for (int n = 1; n <= 3; n++)
+        for (int n = 1; n <= 4; n++)
         {
             bool struck = n <= levelEnd, toCome = n > levelEnd + 1;
             Assert.Equal(struck ? 1f : 0f, ScaleOf(Slot(n), TargetSlotAnimations.StrokeB));
