@@ -14,6 +14,8 @@ public sealed class World
     private long sequence;
     private long nextObjectId;
     private int buildDepth;
+    private double lastSettingsFlush = double.NegativeInfinity;
+    private bool settingsFlushAsked;
 
     public World(SavedSettings? settings = null, Log? log = null, IHapticsBackend? haptics = null, int seed = 0)
     {
@@ -58,8 +60,17 @@ public sealed class World
     /// <summary>True while a scene builder runs: objects made then go live together when it ends.</summary>
     internal bool IsBuildingScene => buildDepth > 0;
 
-    /// <summary>Called at the end of every frame in which the settings changed (the desktop writes its file).</summary>
+    /// <summary>
+    /// Called at the end of a frame in which the settings changed (the desktop writes its file): at most once per
+    /// <see cref="SettingsFlushInterval"/> of real time, and at once after <see cref="FlushSettings"/>.
+    /// </summary>
     public Action<SavedSettings>? SettingsChanged { get; set; }
+
+    /// <summary>Writing the file costs milliseconds; a killed game loses at most this much play.</summary>
+    public const double SettingsFlushInterval = 1.0;
+
+    /// <summary>Asks for the changed settings to be handed on at the end of this frame, whenever they were last.</summary>
+    public void FlushSettings() => settingsFlushAsked = true;
 
     internal long NextSequence() => ++sequence;
 
@@ -143,7 +154,17 @@ public sealed class World
         RunDestroys();
         Scenes.FinishFrame();
         Objects.Compact();
-        if (Settings.ConsumeChanged()) SettingsChanged?.Invoke(Settings);
+        FlushChangedSettings();
+    }
+
+    private void FlushChangedSettings()
+    {
+        double now = Time.UnscaledTime;
+        if (!settingsFlushAsked && now - lastSettingsFlush < SettingsFlushInterval) return;
+        settingsFlushAsked = false;
+        if (!Settings.ConsumeChanged()) return;
+        lastSettingsFlush = now;
+        SettingsChanged?.Invoke(Settings);
     }
 
     /// <summary>Builds a scene: objects made inside <paramref name="build"/> go live together at its end.</summary>
