@@ -10,6 +10,13 @@ public static class GameLayers
     public const int Gates = 8;
     /// <summary>Shells, spent clips and guns: they land on the track but never knock each other about.</summary>
     public const int Debris = 9;
+    /// <summary>Volumes that wait for the agent: they meet the default layer alone, so debris and sheets never pair with them.</summary>
+    public const int Sensors = 10;
 
-    public static void Configure(World world) => world.Physics.IgnoreLayerCollision(Debris, Debris);
+    public static void Configure(World world)
+    {
+        world.Physics.IgnoreLayerCollision(Debris, Debris);
+        for (int layer = 0; layer < 32; layer++)
+            if (layer != Default) world.Physics.IgnoreLayerCollision(Sensors, layer);
+    }
 }

@@ -47,26 +47,29 @@ internal sealed class BroadphaseGrid
         else ForEachCell(shape.Cells, shape, default, CellEdit.Remove);
     }
 
-    /// <summary>Fills <paramref name="into"/> with every shape whose bounds meet the area, each once, <paramref name="except"/> left out.</summary>
-    public void Query(Bounds area, List<Collider> into, Collider? except)
+    /// <summary>
+    /// Fills <paramref name="into"/> with every shape that passes the filter and whose bounds meet the area, each once,
+    /// <paramref name="except"/> left out.
+    /// </summary>
+    public void Query(Bounds area, List<Collider> into, Collider? except, in GridFilter filter)
     {
         into.Clear();
         int current = ++stamp;
         if (except != null) except.QueryStamp = current;
         for (int i = 0; i < oversized.Count; i++)
-            if (area.Intersects(oversized[i].CachedBounds)) Visit(oversized[i], current, into);
+            if (filter.Passes(oversized[i]) && area.Intersects(oversized[i].CachedBounds)) Visit(oversized[i], current, into);
         var range = RangeOf(area);
         if (range.Count > cells.Count)
         {
             // Huge areas: walking the occupied cells is cheaper than the empty ones.
             foreach (var (key, list) in cells)
-                if (Contains(range, key)) VisitCell(list, area, current, into);
+                if (Contains(range, key)) VisitCell(list, area, filter, current, into);
             return;
         }
         for (int x = range.MinX; x <= range.MaxX; x++)
         for (int y = range.MinY; y <= range.MaxY; y++)
         for (int z = range.MinZ; z <= range.MaxZ; z++)
-            if (cells.TryGetValue(Key(x, y, z), out var list)) VisitCell(list, area, current, into);
+            if (cells.TryGetValue(Key(x, y, z), out var list)) VisitCell(list, area, filter, current, into);
     }
 
     private enum CellEdit { Add, Rewrite, Remove }
@@ -107,11 +110,11 @@ internal sealed class BroadphaseGrid
         return -1;
     }
 
-    private static void VisitCell(List<GridEntry> list, in Bounds area, int current, List<Collider> into)
+    private static void VisitCell(List<GridEntry> list, in Bounds area, in GridFilter filter, int current, List<Collider> into)
     {
         var span = CollectionsMarshal.AsSpan(list);
         for (int i = 0; i < span.Length; i++)
-            if (area.Intersects(span[i].Bounds)) Visit(span[i].Shape, current, into);
+            if (span[i].Passes(filter) && area.Intersects(span[i].Bounds)) Visit(span[i].Shape, current, into);
     }
 
     private static void Visit(Collider shape, int current, List<Collider> into)
