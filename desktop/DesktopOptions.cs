@@ -4,7 +4,8 @@ namespace Dossier.Desktop;
 
 /// <summary>
 /// How the desktop window runs: an optional frame cap, a screenshot of the last frame, timing logs, MSAA, the
-/// window size, and a driver called after the real input is read and before each step, which may override it.
+/// window size, a driver called after the real input is read and before each step, which may override it, and a
+/// frame rate that overrides the game's (0 = uncapped).
 /// </summary>
 public sealed record DesktopOptions(
     int? Frames = null,
@@ -13,4 +14,5 @@ public sealed record DesktopOptions(
     bool Msaa = false,
     int Width = 540,
     int Height = 960,
-    Action<World>? BeforeStep = null);
+    Action<World>? BeforeStep = null,
+    int? FrameRate = null);

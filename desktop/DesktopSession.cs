@@ -61,7 +61,7 @@ internal sealed class DesktopSession : IDisposable
     private void RunFrame(string? screenshotPath)
     {
         float delta = Raylib.GetFrameTime();
-        timer?.Add(delta);
+        timer?.Add(delta, renderer.Counts);
         var view = Viewport.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         try
         {
@@ -94,7 +94,7 @@ internal sealed class DesktopSession : IDisposable
 
     private void ApplyFrameRate()
     {
-        int rate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
+        int rate = options.FrameRate ?? (world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate);
         if (rate == appliedFrameRate) return;
         Raylib.SetTargetFPS(rate);
         appliedFrameRate = rate;

@@ -21,13 +21,13 @@ public class CommandLineTests
     public void Every_flag_is_read()
     {
         var options = CommandLine.Parse(
-            ["--headless", "--frames", "600", "--scene", "1", "--seed", "-4", "--screenshot", "a.png", "--data-dir", "d", "--fps-log", "--msaa", "--autoplay", "--runs", "3"],
+            ["--headless", "--frames", "600", "--scene", "1", "--seed", "-4", "--screenshot", "a.png", "--data-dir", "d", "--fps-log", "--msaa", "--autoplay", "--runs", "3", "--fps", "0"],
             out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 600, Scene = 1, Seed = -4, ScreenshotPath = "a.png", DataDir = "d", FpsLog = true, Msaa = true, Autoplay = true,
-            Runs = 3,
+            Runs = 3, Fps = 0,
         }, options);
         Assert.Equal(1, CommandLine.Parse([], out _).Runs);
     }
@@ -38,6 +38,7 @@ public class CommandLineTests
     [InlineData("--frames", "many")]
     [InlineData("--scene", "-1")]
     [InlineData("--runs", "0")]
+    [InlineData("--fps", "-1")]
     [InlineData("--screenshot")]
     [InlineData("--fly")]
     public void Bad_input_is_an_error_not_a_guess(params string[] args)
