@@ -152,6 +152,7 @@ public sealed class Transform : Component
         Parent?.children.Remove(this);
         Parent = newParent;
         newParent?.children.Add(this);
+        GameObject.World.HierarchyChanged();
         if (worldPositionStays)
         {
             if (newParent == null)
@@ -204,12 +205,14 @@ public sealed class Transform : Component
     {
         Parent?.children.Remove(this);
         Parent = null;
+        GameObject.World.HierarchyChanged();
     }
 
     internal void AttachChildRaw(Transform child)
     {
         child.Parent = this;
         children.Add(child);
+        GameObject.World.HierarchyChanged();
         child.MarkDirty();
     }
 

@@ -74,6 +74,11 @@ public sealed class World
 
     internal long NextSequence() => ++sequence;
 
+    /// <summary>Bumped whenever a transform changes parent, so caches of what lies above an object know to look again.</summary>
+    internal int HierarchyEpoch { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyEpoch++;
+
     /// <summary>Creates an active scene object, optionally under a parent.</summary>
     public GameObject Create(string name, Transform? parent = null)
     {

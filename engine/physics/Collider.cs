@@ -12,7 +12,7 @@ public abstract class Collider : Component
     private Bounds bounds;
     private Rigidbody? attached;
     private int geometryVersion = -1;
-    private int attachVersion = -1;
+    private int attachEpoch = -1;
     private bool attachStale = true;
     private bool geometryDirty = true;
     private bool isTrigger;
@@ -136,9 +136,10 @@ public abstract class Collider : Component
 
     private bool RefreshAttachment()
     {
-        int version = Transform.Version;
-        if (version == attachVersion && !attachStale) return false;
-        attachVersion = version;
+        // Moving never changes the nearest body; a new parent or a body joining or leaving above may.
+        int epoch = World.HierarchyEpoch;
+        if (epoch == attachEpoch && !attachStale) return false;
+        attachEpoch = epoch;
         attachStale = false;
         var body = FindBody();
         if (body == attached) return false;

@@ -39,11 +39,13 @@ public class BroadphaseTests
                 t.Position += new Vector3(MathF.Sin(step * 0.1f + i) * 0.3f, 0, 0.25f);
                 t.Rotation = Rotations.Euler(0, step * 7 + i, 0);
             }
-            // Now and then a shape changes its kind or layer and a body goes off or on, while the rest stand still.
+            // Now and then a shape changes its kind, layer or parent and a body goes off or on, while the rest stand still.
             var shape = Shapes[step * 37 % Shapes.Count];
             if (step % 3 == 0) shape.IsTrigger = !shape.IsTrigger;
             if (step % 3 == 1) shape.GameObject.Layer = step % 9 < 3 ? 0 : step % 9 < 6 ? 3 : 4;
             if (step % 5 == 2) Bodies[step % Bodies.Count].Enabled = !Bodies[step % Bodies.Count].Enabled;
+            // A shape taken under a body joins it; one let go stands alone again.
+            if (step % 7 == 3) shape.Transform.SetParent(step % 14 == 3 ? Bodies[step % Bodies.Count].Transform : null);
             if (step == 40) World.Physics.IgnoreLayerCollision(3, 4, ignore: false);
         }
 
