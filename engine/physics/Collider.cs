@@ -60,6 +60,7 @@ public abstract class Collider : Component
 
     /// <summary>Broadphase bookkeeping: the cells this shape occupies and the query that saw it last.</summary>
     internal GridCells Cells;
+    internal int GridGroup;
     internal bool InGrid;
     internal bool GridStale = true;
     internal int QueryStamp;
