@@ -20,9 +20,6 @@ public sealed class Autopilot
     private const float MaxDragPerFrame = 25f;
     private const float Gain = 0.3f;
     private const string StartControl = MissionTab.StartButton;
-    private static readonly string[] LevelUpControls = { LevelUpPage.ContinueButton };
-    private static readonly string[] PlayControls = { PauseScreen.ResumeButton, "StartPanel", "CloseButton" };
-    private static readonly string[] ResultControls = { ResultScreens.ContinueButton, ResultScreens.RetryButton };
 
     private readonly LaneChooser lanes = new();
     private float pointerX = PointerCentre;
@@ -86,13 +83,16 @@ public sealed class Autopilot
         world.Input.FeedMouse(new Vector2(pointerX, PointerY), false);
     }
 
+    /// <summary>The pilot only looks, so one walk of the UI serves every look of the frame.</summary>
     private void PressWhenShown(World world)
     {
+        world.Ui.Refresh();
         var card = pickedCard ? null : CardPicker.Choose(world);
         if (GameManager.Instance?.skillScreen is not { ActiveInHierarchy: true }) pickedCard = false;
         var press = card != null ? Tap(world, card)
-            : Shown(world, LevelUpControls) ?? MenuPress(world) ?? Shown(world, PlayControls)
-              ?? (LeavesResultScreens ? Shown(world, ResultControls) : null);
+            : Shown(world, LevelUpPage.ContinueButton) ?? MenuPress(world)
+              ?? Shown(world, PauseScreen.ResumeButton, "StartPanel", "CloseButton")
+              ?? (LeavesResultScreens ? Shown(world, ResultScreens.ContinueButton, ResultScreens.RetryButton) : null);
         waited = press == null ? 0f : waited + world.Time.UnscaledDeltaTime;
         if (press is not var (control, point) || waited < PressDelay) return;
         waited = 0f;
@@ -113,16 +113,16 @@ public sealed class Autopilot
         buying = shopped ? null : MenuShopper.Cheapest(world.Settings);
         if (buying is { } buy)
         {
-            if (Shown(world, [buy.Button]) is { } purchase) return purchase;
+            if (Shown(world, buy.Button) is { } purchase) return purchase;
             // A hidden tab's buttons are not in the scene's search; a press the menu ignored (its buttons locked while
             // the experience bar plays) leaves it hidden, so the tab is pressed until it opens.
-            if (world.Ui.FindButton(buy.Button) == null) return Shown(world, [buy.Tab]);
+            if (world.Ui.FindButton(buy.Button, refresh: false) == null) return Shown(world, buy.Tab);
             // Open, but its button does not show (still laid out, or covered): given up after a while.
             buttonWaited += world.Time.UnscaledDeltaTime;
             if (buttonWaited < 2f * PressDelay) return null;
             shopped = true;
         }
-        return Shown(world, [StartControl]) ?? Shown(world, [MenuTabBar.MissionTab]);
+        return Shown(world, StartControl) ?? Shown(world, MenuTabBar.MissionTab);
     }
 
     private void Pressed(string name)
@@ -137,10 +137,10 @@ public sealed class Autopilot
     }
 
     /// <summary>The first of the named controls that shows now, and where to tap it; a scene keeps hidden ones too.</summary>
-    private static (Button control, Vector2 at)? Shown(World world, string[] names)
+    private static (Button control, Vector2 at)? Shown(World world, params ReadOnlySpan<string> names)
     {
         foreach (var name in names)
-            if (world.Ui.FindButton(name) is { } button && Tap(world, button) is { } press) return press;
+            if (world.Ui.FindButton(name, refresh: false) is { } button && Tap(world, button) is { } press) return press;
         return null;
     }
 
@@ -152,7 +152,7 @@ public sealed class Autopilot
             if (node.Button != control) continue;
             if (node.IsHidden || node.Alpha < 0.05f || !node.Interactable) return null;
             var centre = node.Rect.Center;
-            var hit = world.Ui.Raycast(centre);
+            var hit = world.Ui.Raycast(centre, refresh: false);
             return hit != null && hit.Transform.IsChildOf(control.Transform) ? (control, centre) : null;
         }
         return null;

@@ -15,6 +15,7 @@ public static class CardPicker
     private const int HurtBelow = 45;
     private static readonly string[] Firepower = { "max health", "power", "fire rate", "second gun", "two lighter", "health pack" };
 
+    /// <summary>The card to press, read from the UI as the last <see cref="UiSystem.Refresh"/> laid it out.</summary>
     public static Button? Choose(World world)
     {
         if (GameManager.Instance?.skillScreen is not { ActiveInHierarchy: true }) return null;
@@ -24,7 +25,7 @@ public static class CardPicker
         int bestScore = -1;
         for (int number = 1; number <= 3; number++)
         {
-            if (world.Ui.FindButton(SkillScreenAnimations.Card(number)) is not { } card || !card.Interactable) continue;
+            if (world.Ui.FindButton(SkillScreenAnimations.Card(number), refresh: false) is not { } card || !card.Interactable) continue;
             int cost = Number(Label(card, "Cost"));
             if (cost > files) continue;
             int score = Rank(Label(card, "Description")?.Text ?? "", hurt) * 1000 + cost;

@@ -13,6 +13,8 @@ public sealed record CommandLine
     public int Seed { get; init; }
     public string? DataDir { get; init; }
     public bool FpsLog { get; init; }
+    /// <summary>The window's frame cap; 0 lifts it, null keeps the game's own.</summary>
+    public int? Fps { get; init; }
     public bool Msaa { get; init; }
     public bool Autoplay { get; init; }
     public int Runs { get; init; } = 1;
@@ -27,7 +29,8 @@ public sealed record CommandLine
           --scene N           start in scene N (0 = the menu, 1 = chapter 1)
           --seed S            seed the random source so a run repeats
           --data-dir DIR      keep saves and the log in DIR
-          --fps-log           log frame timings once a second
+          --fps N             cap the window at N frames a second (0 = uncapped; default: the game's 60)
+          --fps-log           log frame timings, draw calls, triangles and batches once a second
           --autoplay          play by itself: press start, steer for the better gates and the
                               things worth shooting; headless, play a run from the menu to
                               its result screen and back, then print "result=... level=
@@ -55,6 +58,7 @@ public sealed record CommandLine
                 case "--help" or "-h": result = result with { Help = true }; break;
                 case "--frames": result = result with { Frames = PositiveInt(arg, Value(), ref error) }; break;
                 case "--runs": result = result with { Runs = PositiveInt(arg, Value(), ref error) ?? 1 }; break;
+                case "--fps": result = result with { Fps = NonNegativeInt(arg, Value(), ref error) }; break;
                 case "--scene": result = result with { Scene = NonNegativeInt(arg, Value(), ref error) }; break;
                 case "--seed": result = result with { Seed = AnyInt(arg, Value(), ref error) ?? 0 }; break;
                 case "--screenshot": result = result with { ScreenshotPath = Required(arg, Value(), ref error) }; break;

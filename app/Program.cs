@@ -112,7 +112,7 @@ public static class Program
 
     private static int RunWindow(World world, CommandLine options) =>
         new DesktopHost().Run(world, new DesktopOptions(options.Frames, options.ScreenshotPath, options.FpsLog, options.Msaa,
-            BeforeStep: options.Autoplay ? new Autopilot { LeavesResultScreens = true }.Drive : null));
+            BeforeStep: options.Autoplay ? new Autopilot { LeavesResultScreens = true }.Drive : null, FrameRate: options.Fps));
 
     private static string? SaveNotice(string? problem) => problem == null ? null : "Progress cannot be saved: " + problem;
 

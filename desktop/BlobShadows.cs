@@ -36,14 +36,14 @@ internal sealed class BlobShadows
     }
 
     /// <summary>Draws every shadow over the opaque scene without writing depth; returns the number of calls.</summary>
-    public int Draw(LitShader shader)
+    public DrawCounts Draw(LitShader shader)
     {
-        if (queue.Count == 0) return 0;
+        if (queue.Count == 0) return default;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        int calls = queue.DrawBatched(shader);
+        var counts = queue.DrawBatched(shader);
         Rlgl.EnableDepthMask();
-        return calls;
+        return counts;
     }
 
     private static Engine.Mesh BuildDisc()

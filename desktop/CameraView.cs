@@ -18,7 +18,17 @@ internal readonly struct CameraView
         FieldOfView = Math.Clamp(camera.FieldOfView, 1f, 179f);
         Viewport = viewport;
         FocalPixels = ScreenProjection.Focal(FieldOfView, viewport.Height);
+        tanHalfHeight = MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad);
+        tanHalfWidth = tanHalfHeight * viewport.Width / MathF.Max(viewport.Height, 1f);
+        // A sphere's centre may lie this far (per unit of radius) outside a side plane's line and still touch it.
+        sideReachHeight = MathF.Sqrt(1f + tanHalfHeight * tanHalfHeight);
+        sideReachWidth = MathF.Sqrt(1f + tanHalfWidth * tanHalfWidth);
     }
+
+    private readonly float tanHalfHeight;
+    private readonly float tanHalfWidth;
+    private readonly float sideReachHeight;
+    private readonly float sideReachWidth;
 
     public ViewFrame Frame { get; }
     public Vector3 Position => Frame.Position;
@@ -49,13 +59,16 @@ internal readonly struct CameraView
     /// <summary>Depth of a world point along the view direction.</summary>
     public float Depth(Vector3 world) => Vector3.Dot(world - Position, Forward);
 
-    /// <summary>False for a bounding sphere wholly behind the camera or beyond its far distance.</summary>
+    /// <summary>False for a bounding sphere wholly behind the camera, beyond its far distance or outside a side of the view.</summary>
     public bool MayShow(Vector3 centre, float radius)
     {
         var d = centre - Position;
-        if (Vector3.Dot(d, Forward) < -radius) return false;
+        float depth = Vector3.Dot(d, Forward);
+        if (depth < -radius) return false;
         float reach = Far + radius;
-        return d.LengthSquared() <= reach * reach;
+        if (d.LengthSquared() > reach * reach) return false;
+        return MathF.Abs(Vector3.Dot(d, Right)) - depth * tanHalfWidth <= radius * sideReachWidth &&
+               MathF.Abs(Vector3.Dot(d, Up)) - depth * tanHalfHeight <= radius * sideReachHeight;
     }
 
     /// <summary>Projects a world point to window pixels; false when it lies outside the near–far range.</summary>

@@ -4,8 +4,8 @@ namespace Dossier.Desktop;
 
 /// <summary>
 /// How the desktop window runs: an optional frame cap, a screenshot of the last frame, timing logs, MSAA, the
-/// window size (none: fit the screen, or the size the player left it at), and a driver called after the real input is
-/// read and before each step, which may override it.
+/// window size (none: fit the screen, or the size the player left it at), a driver called after the real input is
+/// read and before each step, which may override it, and a frame rate that overrides the game's (0 = uncapped).
 /// </summary>
 public sealed record DesktopOptions(
     int? Frames = null,
@@ -14,4 +14,5 @@ public sealed record DesktopOptions(
     bool Msaa = false,
     int? Width = null,
     int? Height = null,
-    Action<World>? BeforeStep = null);
+    Action<World>? BeforeStep = null,
+    int? FrameRate = null);

@@ -64,7 +64,7 @@ internal sealed class DesktopSession : IDisposable
     private void RunFrame(string? screenshotPath)
     {
         float delta = pacer.BeginFrame();
-        timer?.Add(delta);
+        timer?.Add(delta, renderer.Counts);
         var view = Viewport.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         try
         {
@@ -95,7 +95,7 @@ internal sealed class DesktopSession : IDisposable
         }
     }
 
-    private int FrameRate => world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
+    private int FrameRate => options.FrameRate ?? (world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate);
 
     /// <summary>Why the screenshot asked for was not written, or null.</summary>
     public string? ScreenshotFailure { get; private set; }

@@ -5,7 +5,8 @@ namespace Dossier.Desktop;
 
 /// <summary>
 /// The renderers of one pass for one frame. Opaque passes draw equal meshes with equal materials as one
-/// instanced batch; transparent passes draw one by one from the back to the front. Buffers grow and are reused.
+/// instanced batch, the batches nearest first so the depth test spares hidden pixels their shading; transparent
+/// passes draw one by one from the back to the front. Buffers grow and are reused.
 /// </summary>
 internal sealed class DrawQueue
 {
@@ -17,8 +18,11 @@ internal sealed class DrawQueue
 
     private static readonly Comparison<DrawItem> BackToFront = (a, b) => b.Depth.CompareTo(a.Depth);
 
+    private static readonly Comparison<(int Start, int End, float Nearest)> NearestFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
+
     private DrawItem[] items = new DrawItem[256];
     private Matrix4x4[] instances = new Matrix4x4[256];
+    private (int Start, int End, float Nearest)[] runs = new (int, int, float)[64];
 
     public int Count { get; private set; }
 
@@ -30,29 +34,45 @@ internal sealed class DrawQueue
         items[Count++] = item;
     }
 
-    /// <summary>Draws runs of equal mesh and material in single instanced calls; returns the number of calls.</summary>
-    public int DrawBatched(LitShader shader)
+    /// <summary>Draws runs of equal mesh and material in single instanced calls, the run with the nearest member first.</summary>
+    public DrawCounts DrawBatched(LitShader shader)
+    {
+        int runCount = SortIntoRuns();
+        var counts = default(DrawCounts);
+        for (int r = 0; r < runCount; r++) counts += DrawRun(shader, runs[r].Start, runs[r].End);
+        return counts;
+    }
+
+    /// <summary>Draws the farthest first so blending shows what lies behind.</summary>
+    public DrawCounts DrawBackToFront(LitShader shader)
+    {
+        SortBackToFront();
+        var counts = default(DrawCounts);
+        for (int i = 0; i < Count; i++) counts += DrawRun(shader, i, i + 1);
+        return counts;
+    }
+
+    /// <summary>Groups the queue into runs of equal mesh and material and orders the runs nearest first; returns their number.</summary>
+    internal int SortIntoRuns()
     {
         items.AsSpan(0, Count).Sort(BatchOrder);
-        int calls = 0;
+        int runCount = 0;
         for (int start = 0; start < Count;)
         {
             int end = start + 1;
-            while (end < Count && items[end].Mesh == items[start].Mesh && items[end].Key == items[start].Key) end++;
-            DrawRun(shader, start, end);
-            calls++;
+            float nearest = items[start].Depth;
+            while (end < Count && items[end].Mesh == items[start].Mesh && items[end].Key == items[start].Key)
+                nearest = MathF.Min(nearest, items[end++].Depth);
+            if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
+            runs[runCount++] = (start, end, nearest);
             start = end;
         }
-        return calls;
+        runs.AsSpan(0, runCount).Sort(NearestFirst);
+        return runCount;
     }
 
-    /// <summary>Draws the farthest first so blending shows what lies behind; returns the number of calls.</summary>
-    public int DrawBackToFront(LitShader shader)
-    {
-        SortBackToFront();
-        for (int i = 0; i < Count; i++) DrawRun(shader, i, i + 1);
-        return Count;
-    }
+    /// <summary>The runs <see cref="SortIntoRuns"/> made, in drawing order.</summary>
+    internal ReadOnlySpan<(int Start, int End, float Nearest)> Runs(int count) => runs.AsSpan(0, count);
 
     /// <summary>Puts the queue in the order <see cref="DrawBackToFront"/> draws it, the farthest first.</summary>
     internal ReadOnlySpan<DrawItem> SortBackToFront()
@@ -62,7 +82,7 @@ internal sealed class DrawQueue
         return queued;
     }
 
-    private void DrawRun(LitShader shader, int start, int end)
+    private DrawCounts DrawRun(LitShader shader, int start, int end)
     {
         int n = end - start;
         if (instances.Length < n) Array.Resize(ref instances, Math.Max(n, instances.Length * 2));
@@ -72,5 +92,6 @@ internal sealed class DrawQueue
         if (first.Key.DoubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMeshInstanced(first.Mesh.Mesh, shader.Material, instances, n);
         if (first.Key.DoubleSided) Rlgl.EnableBackfaceCulling();
+        return new DrawCounts(1, (long)first.Mesh.Mesh.TriangleCount * n, n > 1 ? 1 : 0);
     }
 }

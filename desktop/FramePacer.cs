@@ -21,9 +21,13 @@ internal sealed class FramePacer
         return delta;
     }
 
-    /// <summary>Reads the window's events until the frame begun last has lasted 1 / <paramref name="rate"/> seconds.</summary>
+    /// <summary>
+    /// Reads the window's events until the frame begun last has lasted 1 / <paramref name="rate"/> seconds; a rate of
+    /// 0 or less is uncapped and waits not at all.
+    /// </summary>
     public void WaitForNext(int rate, Action afterEachReading)
     {
+        if (rate <= 0) return;
         double end = frameStart + 1.0 / rate;
         while (clock.Elapsed.TotalSeconds < end)
         {

@@ -29,7 +29,10 @@ internal sealed class SceneRenderer : IDisposable
     public bool IsValid => shader.IsValid;
 
     /// <summary>Mesh draw calls of the last frame (one per instanced batch or transparent mesh).</summary>
-    public int DrawCalls { get; private set; }
+    public int DrawCalls => Counts.DrawCalls;
+
+    /// <summary>The last frame's draw calls, triangles and instanced batches.</summary>
+    public DrawCounts Counts { get; private set; }
 
     /// <summary>Renderers that survived culling in the last frame.</summary>
     public int VisibleRenderers { get; private set; }
@@ -37,7 +40,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(World world, Viewport view, Vector2 shake)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        DrawCalls = 0;
+        Counts = default;
         VisibleRenderers = 0;
         var camera = world.Rendering.ActiveCamera;
         if (camera == null) SkyBackground.Draw(world.RenderSettings, view, view.Y + view.Height);
@@ -78,12 +81,13 @@ internal sealed class SceneRenderer : IDisposable
         {
             var glEye = eye.GlPosition;
             shader.SetFrame(world.RenderSettings, glEye);
-            DrawCalls += opaque.DrawBatched(shader);
-            DrawCalls += shadows.Draw(shader);
+            var counts = opaque.DrawBatched(shader);
+            counts += shadows.Draw(shader);
             effects.Draw3D(world, glEye);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            DrawCalls += transparent.DrawBackToFront(shader);
+            counts += transparent.DrawBackToFront(shader);
+            Counts = counts;
             Rlgl.EnableDepthMask();
         }
         finally

@@ -14,6 +14,13 @@ public static class GameLayers
     public const int AgentStatus = 10;
     /// <summary>Words that pop up over hits: in the kill camera, a metre from the guard, one would cover the fall.</summary>
     public const int Popups = 11;
+    /// <summary>Volumes that wait for the agent: they meet the default layer alone, so debris and sheets never pair with them.</summary>
+    public const int Sensors = 12;
 
-    public static void Configure(World world) => world.Physics.IgnoreLayerCollision(Debris, Debris);
+    public static void Configure(World world)
+    {
+        world.Physics.IgnoreLayerCollision(Debris, Debris);
+        for (int layer = 0; layer < 32; layer++)
+            if (layer != Default) world.Physics.IgnoreLayerCollision(Sensors, layer);
+    }
 }

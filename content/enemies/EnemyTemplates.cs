@@ -186,6 +186,7 @@ public static class EnemyTemplates
     private static void WakeVolume(World world, GameObject t, EnemyInLevel enemy)
     {
         var trigger = world.Create("Trigger", t.Transform);
+        trigger.Layer = GameLayers.Sensors;
         trigger.AddComponent<EnemyTrigger>().enemy = enemy;
         var box = trigger.AddComponent<BoxCollider>();
         box.IsTrigger = true;

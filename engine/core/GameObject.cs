@@ -19,7 +19,20 @@ public sealed class GameObject
     public World World { get; }
     public string Name { get; set; }
     public Transform Transform { get; }
-    public int Layer { get; set; }
+    private int layer;
+
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            // The broadphase keeps a copy of each shape's layer.
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Collider shape) shape.MarkContactRulesChanged();
+        }
+    }
     public bool IsDestroyed { get; internal set; }
     /// <summary>The template this object was instantiated from, if any (layout capture names it by this).</summary>
     public GameObject? SourceTemplate { get; internal set; }

@@ -22,25 +22,33 @@ public sealed class Transform : Component
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Bumped on every change of this transform or an ancestor; lets other systems cache.</summary>
+    /// <summary>
+    /// Bumped on every change of this transform or an ancestor; lets other systems cache. Writing the value a
+    /// transform already holds (an idle clip keying a constant pose every frame) is no change.
+    /// </summary>
     public int Version { get; private set; }
 
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set => SetLocalPosition(value);
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set => SetLocalRotation(Quaternion.Normalize(value));
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -54,9 +62,9 @@ public sealed class Transform : Component
         get { Refresh(); return worldPosition; }
         set
         {
-            if (Parent == null) localPosition = value;
-            else Parent.InverseTransformPointInto(value, out localPosition);
-            MarkDirty();
+            var local = value;
+            if (Parent != null) Parent.InverseTransformPointInto(value, out local);
+            SetLocalPosition(local);
         }
     }
 
@@ -66,8 +74,7 @@ public sealed class Transform : Component
         set
         {
             var q = Quaternion.Normalize(value);
-            localRotation = Parent == null ? q : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * q);
-            MarkDirty();
+            SetLocalRotation(Parent == null ? q : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * q));
         }
     }
 
@@ -152,6 +159,7 @@ public sealed class Transform : Component
         Parent?.children.Remove(this);
         Parent = newParent;
         newParent?.children.Add(this);
+        GameObject.World.HierarchyChanged();
         if (worldPositionStays)
         {
             if (newParent == null)
@@ -204,12 +212,14 @@ public sealed class Transform : Component
     {
         Parent?.children.Remove(this);
         Parent = null;
+        GameObject.World.HierarchyChanged();
     }
 
     internal void AttachChildRaw(Transform child)
     {
         child.Parent = this;
         children.Add(child);
+        GameObject.World.HierarchyChanged();
         child.MarkDirty();
     }
 
@@ -222,6 +232,20 @@ public sealed class Transform : Component
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
+
+    private void SetLocalPosition(Vector3 value)
+    {
+        if (localPosition == value) return;
+        localPosition = value;
+        MarkDirty();
+    }
+
+    private void SetLocalRotation(Quaternion value)
+    {
+        if (localRotation == value) return;
+        localRotation = value;
+        MarkDirty();
+    }
 
     private void MarkDirty()
     {

@@ -14,6 +14,8 @@ public sealed class World
     private long sequence;
     private long nextObjectId;
     private int buildDepth;
+    private double lastSettingsFlush = double.NegativeInfinity;
+    private bool settingsFlushAsked;
 
     public World(SavedSettings? settings = null, Log? log = null, IHapticsBackend? haptics = null, int seed = 0)
     {
@@ -70,10 +72,24 @@ public sealed class World
     /// <summary>A line the player must read whatever the scene shows (progress that cannot be saved); null when all is well.</summary>
     public string? Notice { get; set; }
 
-    /// <summary>Called at the end of every frame in which the settings changed (the desktop writes its file).</summary>
+    /// <summary>
+    /// Called at the end of a frame in which the settings changed (the desktop writes its file): at most once per
+    /// <see cref="SettingsFlushInterval"/> of real time, and at once after <see cref="FlushSettings"/>.
+    /// </summary>
     public Action<SavedSettings>? SettingsChanged { get; set; }
 
+    /// <summary>Writing the file costs milliseconds; a killed game loses at most this much play.</summary>
+    public const double SettingsFlushInterval = 1.0;
+
+    /// <summary>Asks for the changed settings to be handed on at the end of this frame, whenever they were last.</summary>
+    public void FlushSettings() => settingsFlushAsked = true;
+
     internal long NextSequence() => ++sequence;
+
+    /// <summary>Bumped whenever a transform changes parent, so caches of what lies above an object know to look again.</summary>
+    internal int HierarchyEpoch { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyEpoch++;
 
     /// <summary>Creates an active scene object, optionally under a parent.</summary>
     public GameObject Create(string name, Transform? parent = null)
@@ -151,7 +167,17 @@ public sealed class World
         RunDestroys();
         Scenes.FinishFrame();
         Objects.Compact();
-        if (Settings.ConsumeChanged()) SaveSettings();
+        FlushChangedSettings();
+    }
+
+    private void FlushChangedSettings()
+    {
+        double now = Time.UnscaledTime;
+        if (!settingsFlushAsked && now - lastSettingsFlush < SettingsFlushInterval) return;
+        settingsFlushAsked = false;
+        if (!Settings.ConsumeChanged()) return;
+        lastSettingsFlush = now;
+        SaveSettings();
     }
 
     /// <summary>A failing save must not take the frame with it: the game plays on, and the save is tried again at the next change.</summary>

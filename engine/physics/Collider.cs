@@ -12,11 +12,21 @@ public abstract class Collider : Component
     private Bounds bounds;
     private Rigidbody? attached;
     private int geometryVersion = -1;
-    private int attachVersion = -1;
     private int attachEpoch = -1;
+    private bool attachStale = true;
     private bool geometryDirty = true;
+    private bool isTrigger;
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            MarkContactRulesChanged();
+        }
+    }
     public float Friction { get; set; } = 0.6f;
     public float Bounciness { get; set; }
 
@@ -50,23 +60,35 @@ public abstract class Collider : Component
 
     /// <summary>Broadphase bookkeeping: the cells this shape occupies and the query that saw it last.</summary>
     internal GridCells Cells;
+    internal int GridGroup;
     internal bool InGrid;
     internal bool GridStale = true;
     internal int QueryStamp;
+
+    /// <summary>The trigger search this shape last moved, changed body or changed its rules in; unchanged shapes keep their pairs.</summary>
+    internal int ChangedInSearch;
 
     internal ref readonly ShapeGeometry Geometry => ref geometry;
     internal Bounds CachedBounds => bounds;
     internal Rigidbody? CachedBody => attached;
 
-    /// <summary>Re-reads the transform and the body above it if either changed; true when the placement moved.</summary>
+    /// <summary>Re-reads the transform and the body above it if either changed; true when either did.</summary>
     internal bool Refresh()
     {
-        RefreshAttachment();
-        return RefreshGeometry();
+        bool changed = RefreshAttachment();
+        if (RefreshGeometry()) changed = true;
+        if (changed) ChangedInSearch = World.Physics.SearchStamp;
+        return changed;
     }
 
     /// <summary>Forces the next refresh to recompute the shape (its size or centre changed).</summary>
     protected void MarkShapeChanged() => geometryDirty = true;
+
+    /// <summary>The layer or the trigger flag changed: the grid's copy and the shape's pairs are redone at the next refresh.</summary>
+    internal void MarkContactRulesChanged() => geometryDirty = true;
+
+    /// <summary>A body above or on this shape joined or left: look for the nearest one again at the next refresh.</summary>
+    internal void MarkBodyStale() => attachStale = true;
 
     /// <summary>The shape placed by the current world transform.</summary>
     internal abstract ShapeGeometry ComputeGeometry();
@@ -75,7 +97,7 @@ public abstract class Collider : Component
     {
         // A lookup made while unregistered may have cached a body without joining its shape list.
         attached = null;
-        attachEpoch = -1;
+        attachStale = true;
         World.Physics.Register(this);
     }
 
@@ -84,7 +106,7 @@ public abstract class Collider : Component
         World.Physics.Unregister(this);
         attached?.Shapes.Remove(this);
         attached = null;
-        attachEpoch = -1;
+        attachStale = true;
     }
 
     protected internal override void OnCloned()
@@ -95,8 +117,9 @@ public abstract class Collider : Component
         InGrid = false;
         GridStale = true;
         QueryStamp = 0;
+        ChangedInSearch = 0;
         attached = null;
-        attachEpoch = -1;
+        attachStale = true;
         geometryDirty = true;
     }
 
@@ -112,21 +135,22 @@ public abstract class Collider : Component
         return true;
     }
 
-    private void RefreshAttachment()
+    private bool RefreshAttachment()
     {
-        int version = Transform.Version;
-        int epoch = World.Physics.BodyEpoch;
-        if (version == attachVersion && epoch == attachEpoch) return;
-        attachVersion = version;
+        // Moving never changes the nearest body; a new parent or a body joining or leaving above may.
+        int epoch = World.HierarchyEpoch;
+        if (epoch == attachEpoch && !attachStale) return false;
         attachEpoch = epoch;
+        attachStale = false;
         var body = FindBody();
-        if (body == attached) return;
+        if (body == attached) return false;
         if (IsRegistered)
         {
             attached?.Shapes.Remove(this);
             body?.Shapes.Add(this);
         }
         attached = body;
+        return true;
     }
 
     private Rigidbody? FindBody()

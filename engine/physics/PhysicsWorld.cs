@@ -40,6 +40,7 @@ public sealed class PhysicsWorld
     private int nextShapeId;
     // Bit j of row i: shapes on layers i and j pass through each other.
     private readonly uint[] ignoredLayers = new uint[32];
+    private bool rulesChanged;
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -50,6 +51,7 @@ public sealed class PhysicsWorld
     {
         SetIgnored(layerA, layerB, ignore);
         SetIgnored(layerB, layerA, ignore);
+        rulesChanged = true;
     }
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => (ignoredLayers[layerA & 31] & (1u << (layerB & 31))) != 0;
@@ -58,8 +60,8 @@ public sealed class PhysicsWorld
     public int BodyCount => bodies.Count;
     public int JointCount => joints.JointCount;
 
-    /// <summary>Bumped whenever a body joins or leaves, so shapes know to look for theirs again.</summary>
-    internal int BodyEpoch { get; private set; }
+    /// <summary>Counts the trigger searches; a shape stamped with the current count changed since the last one.</summary>
+    internal int SearchStamp { get; private set; } = 1;
 
     /// <summary>Tests every pair of shapes instead of using the grid: the baseline the bench compares with.</summary>
     internal bool UseAllPairs { get; set; }
@@ -139,12 +141,9 @@ public sealed class PhysicsWorld
         SyncShapes();
         var probe = ShapeGeometry.Sphere(centre, radius);
         var area = probe.ComputeBounds();
-        grid.Query(area, candidates, null);
+        grid.Query(area, candidates, null, new GridFilter(layerMask));
         for (int i = 0; i < candidates.Count; i++)
-        {
-            var s = candidates[i];
-            if (LayerMask.Includes(layerMask, s.GameObject.Layer) && Narrowphase.Overlaps(s.Geometry, probe)) results.Add(s);
-        }
+            if (Narrowphase.Overlaps(candidates[i].Geometry, probe)) results.Add(candidates[i]);
         SmallSorts.ById(results);
         return results.Count;
     }
@@ -163,6 +162,7 @@ public sealed class PhysicsWorld
         shape.Slot = shapes.Count;
         shapes.Add(shape);
         Sync(shape);
+        shape.ChangedInSearch = SearchStamp;
     }
 
     /// <summary>Takes the shape out and forgets its contacts: no exit is sent, and bodies resting on it wake.</summary>
@@ -186,7 +186,7 @@ public sealed class PhysicsWorld
         if (body.Slot >= 0) return;
         body.Slot = bodies.Count;
         bodies.Add(body);
-        BodyEpoch++;
+        MarkBodyStale(body.Transform);
     }
 
     internal void Register(CharacterJoint joint) => joints.Register(joint);
@@ -201,7 +201,17 @@ public sealed class PhysicsWorld
         last.Slot = body.Slot;
         bodies.RemoveAt(bodies.Count - 1);
         body.Slot = -1;
-        BodyEpoch++;
+        MarkBodyStale(body.Transform);
+    }
+
+    /// <summary>Only the shapes on the body's object and below it can have it as their nearest body.</summary>
+    private static void MarkBodyStale(Transform at)
+    {
+        var components = at.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider shape) shape.MarkBodyStale();
+        var children = at.Children;
+        for (int i = 0; i < children.Count; i++) MarkBodyStale(children[i]);
     }
 
     private static bool TryNormalize(Vector3 v, out Vector3 unit)
@@ -218,6 +228,8 @@ public sealed class PhysicsWorld
     }
 
     private bool Ignored(Collider a, Collider b) => GetIgnoreLayerCollision(a.GameObject.Layer, b.GameObject.Layer);
+
+    private int LayersMetBy(Collider shape) => ~(int)ignoredLayers[shape.GameObject.Layer & 31];
 
     private static bool Castable(Collider s, int layerMask, bool hitTriggers) =>
         (hitTriggers || !s.IsTrigger) && LayerMask.Includes(layerMask, s.GameObject.Layer);
@@ -341,7 +353,7 @@ public sealed class PhysicsWorld
             for (int i = 0; i < shapes.Count; i++)
                 if (shapes[i] != shape) candidates.Add(shapes[i]);
         }
-        else grid.Query(area, candidates, shape);
+        else grid.Query(area, candidates, shape, new GridFilter(LayersMetBy(shape), Triggers: false));
         SmallSorts.ById(candidates);
     }
 
@@ -422,6 +434,10 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Pairs of shapes that stayed as they were since the last search are kept as they stand; only a shape that
+    /// moved, changed body or changed its rules asks the grid for neighbours, and each new pair is tested once.
+    /// </summary>
     private void FindTriggerPairs()
     {
         triggersFound.Clear();
@@ -432,18 +448,44 @@ public sealed class PhysicsWorld
                 ConsiderTriggerPair(shapes[i], shapes[j]);
             return;
         }
-        // Only a shape with a body can make a trigger pair, so only those ask the grid for neighbours.
+        int stamp = SearchStamp;
+        bool all = rulesChanged;
+        rulesChanged = false;
+        KeepUnchangedPairs(stamp, all);
         for (int i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];
-            if (s.CachedBody == null) continue;
-            grid.Query(s.CachedBounds, candidates, s);
-            for (int j = 0; j < candidates.Count; j++)
-            {
-                var other = candidates[j];
-                if (other.CachedBody != null && other.Id < s.Id) continue;
-                ConsiderTriggerPair(s, other);
-            }
+            if (all || s.ChangedInSearch == stamp) FindNewPairs(s, stamp, all);
+        }
+        SearchStamp = stamp + 1;
+    }
+
+    private void KeepUnchangedPairs(int stamp, bool all)
+    {
+        if (all) return;
+        var pairs = triggersActive.Pairs;
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            var p = pairs[i];
+            if (p.A.ChangedInSearch != stamp && p.B.ChangedInSearch != stamp) triggersFound.Add(p);
+        }
+    }
+
+    /// <summary>
+    /// Only a shape with a body can make a trigger pair. A pair of two changed shapes is left to the one with a
+    /// body, or to the lower id when both have one.
+    /// </summary>
+    private void FindNewPairs(Collider s, int stamp, bool all)
+    {
+        bool hasBody = s.CachedBody != null;
+        grid.Query(s.CachedBounds, candidates, s, new GridFilter(LayersMetBy(s), Solids: s.IsTrigger));
+        for (int j = 0; j < candidates.Count; j++)
+        {
+            var other = candidates[j];
+            bool otherChanged = all || other.ChangedInSearch == stamp;
+            bool otherHasBody = other.CachedBody != null;
+            if (hasBody ? otherChanged && otherHasBody && other.Id < s.Id : !otherHasBody || otherChanged) continue;
+            ConsiderTriggerPair(s, other);
         }
     }
 

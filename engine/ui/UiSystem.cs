@@ -44,10 +44,13 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>The topmost raycast target at <paramref name="point"/> (canvas units, y up), or null.</summary>
-    public GameObject? Raycast(Vector2 point)
+    /// <summary>
+    /// The topmost raycast target at <paramref name="point"/> (canvas units, y up), or null. A reader that has just
+    /// called <see cref="Refresh"/> and changed nothing since may skip the walk with <paramref name="refresh"/> off.
+    /// </summary>
+    public GameObject? Raycast(Vector2 point, bool refresh = true)
     {
-        Refresh();
+        if (refresh) Refresh();
         int hit = HitTest(point);
         return hit < 0 ? null : nodes[hit].Object;
     }
@@ -81,10 +84,10 @@ public sealed class UiSystem
         return false;
     }
 
-    /// <summary>The first live button on an object called <paramref name="objectName"/>, in draw order.</summary>
-    public Button? FindButton(string objectName)
+    /// <summary>The first live button on an object called <paramref name="objectName"/>, in draw order (see <see cref="Raycast"/> for <paramref name="refresh"/>).</summary>
+    public Button? FindButton(string objectName, bool refresh = true)
     {
-        Refresh();
+        if (refresh) Refresh();
         for (int i = 0; i < nodes.Count; i++)
             if (nodes[i].Button != null && nodes[i].Object.Name == objectName) return nodes[i].Button;
         return null;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Dossier.Engine;
 
@@ -6,7 +5,8 @@ namespace Dossier.Game;
 
 /// <summary>
 /// An enemy's bullet: flies straight through everything but the agent, hurts the agent on contact and is gone
-/// when its life runs out. Enemy bullets are made per shot, not pooled: an enemy fires a few a second at most.
+/// when its life runs out. Bullets are pooled per template (<see cref="EnemyShot"/>); "gone" puts one back
+/// switched off, and its timers run in its own tick, so a reused bullet starts them afresh like a new copy.
 /// </summary>
 public sealed class EnemyProjectile : Behaviour
 {
@@ -26,10 +26,39 @@ public sealed class EnemyProjectile : Behaviour
     /// <summary>Its own clip is the strike on the agent.</summary>
     public AudioPlayer? audio;
 
-    protected override void Start() => StartRoutine(LifeTime());
+    private double lifeEndsAt = double.MaxValue;
+    private double deactivateAt = double.MaxValue;
+    private int launchFrame = -1;
 
+    /// <summary>Sets the bullet up as a fresh copy of its template would start, from now.</summary>
+    public void Launch()
+    {
+        move = true;
+        body?.SetActive(true);
+        foreach (var mesh in meshes) mesh.Enabled = true;
+        if (rb != null)
+        {
+            rb.IsKinematic = true;
+            rb.Velocity = rb.AngularVelocity = Vector3.Zero;
+        }
+        if (collider != null) collider.IsTrigger = true;
+        hitEffect?.Stop(clear: true);
+        lifeEndsAt = double.MaxValue;
+        deactivateAt = double.MaxValue;
+        launchFrame = Time.FrameCount;
+    }
+
+    /// <summary>A new copy would first tick, and start its life, in the frame after the shot.</summary>
     protected override void Update()
     {
+        if (Time.FrameCount == launchFrame) return;
+        double now = Time.TimeAsDouble;
+        if (lifeEndsAt == double.MaxValue) lifeEndsAt = now + lifeTime;
+        if (now >= lifeEndsAt || now >= deactivateAt)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
         if (move) Transform.Position += direction * (speed * Time.DeltaTime);
     }
 
@@ -46,7 +75,7 @@ public sealed class EnemyProjectile : Behaviour
         foreach (var mesh in meshes) mesh.Enabled = false;
         hitEffect?.Play();
         audio?.Play();
-        StartRoutine(Deactivate());
+        StartDeactivation();
     }
 
     public void HitEffect()
@@ -57,18 +86,8 @@ public sealed class EnemyProjectile : Behaviour
         if (collider != null) collider.IsTrigger = false;
         rb?.AddForce(-Transform.Forward * bounceForce, ForceMode.Impulse);
         hitEffect?.Play();
-        StartRoutine(Deactivate());
+        StartDeactivation();
     }
 
-    private IEnumerator LifeTime()
-    {
-        yield return Wait.Seconds(lifeTime);
-        Destroy(GameObject);
-    }
-
-    private IEnumerator Deactivate()
-    {
-        yield return Wait.Seconds(DeactivateDelay);
-        GameObject.SetActive(false);
-    }
+    private void StartDeactivation() => deactivateAt = Math.Min(deactivateAt, Time.TimeAsDouble + DeactivateDelay);
 }

@@ -71,6 +71,7 @@ public sealed class GameManager : Behaviour
         Settings.SetInt(SavedKeys.Level, levelId);
         Settings.SetInt(SavedKeys.LevelEnd, levelEndId);
         Settings.DeleteKey(SavedKeys.LevelWon);
+        World.FlushSettings();
         BuildCurrentLevel();
         UpdateTargetCount();
         vibrationObj?.SetActive(true);
@@ -99,6 +100,7 @@ public sealed class GameManager : Behaviour
             return;
         }
         Settings.SetInt(SavedKeys.LevelWon, 1);
+        World.FlushSettings();
         skillScreen?.SetActive(true);
     }
 

@@ -72,5 +72,6 @@ public sealed class LevelComplete : Behaviour
         if (chapterDone) Settings.SetInt(SavedKeys.ChapterId, Settings.GetInt(SavedKeys.ChapterId, 1) + 1);
         Settings.SetInt(SavedKeys.GainExp, experience);
         RunState.Wipe(Settings);
+        World.FlushSettings();
     }
 }

@@ -103,6 +103,7 @@ public sealed class SkillManager : Behaviour
     public void CloseSkillScreen()
     {
         ApplySkill();
+        World.FlushSettings();
         GameManager.Instance?.NextLevelAfter(1.2f);
         PlayerSkill.Instance?.PlayParticle();
         GameObject.SetActive(false);

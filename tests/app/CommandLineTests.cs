@@ -22,13 +22,13 @@ public class CommandLineTests
     {
         var options = CommandLine.Parse(
             ["--headless", "--frames", "600", "--scene", "1", "--seed", "-4", "--screenshot", "a.png", "--data-dir", "d", "--fps-log", "--msaa", "--autoplay", "--runs", "3",
-                "--dump-sounds", "wav"],
+                "--dump-sounds", "wav", "--fps", "0"],
             out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 600, Scene = 1, Seed = -4, ScreenshotPath = "a.png", DataDir = "d", FpsLog = true, Msaa = true, Autoplay = true,
-            Runs = 3, DumpSoundsDir = "wav",
+            Runs = 3, DumpSoundsDir = "wav", Fps = 0,
         }, options);
         Assert.Equal(1, CommandLine.Parse([], out _).Runs);
     }
@@ -39,6 +39,7 @@ public class CommandLineTests
     [InlineData("--frames", "many")]
     [InlineData("--scene", "-1")]
     [InlineData("--runs", "0")]
+    [InlineData("--fps", "-1")]
     [InlineData("--screenshot")]
     [InlineData("--dump-sounds")]
     [InlineData("--fly")]

@@ -44,7 +44,16 @@ public sealed class CameraViewTests
     [InlineData(0f, 0f, -0.5f, 1f, true)]   // behind, but its bounds reach past the camera
     [InlineData(0f, 0f, 120f, 1f, false)]   // beyond the far distance
     [InlineData(0f, 0f, 100.5f, 1f, true)]  // straddles the far distance
-    public void Culls_bounds_behind_the_camera_or_beyond_its_far_distance(float x, float y, float z, float radius, bool shown)
+    // 60° high and 9:16 wide: at depth 10 the picture reaches 5.77 up and down and 3.25 to the sides.
+    [InlineData(0f, 5.5f, 10f, 0.1f, true)]
+    [InlineData(0f, -6.5f, 10f, 0.1f, false)] // below the bottom edge
+    [InlineData(0f, 6.5f, 10f, 1f, true)]     // above, but its bounds reach into the view
+    [InlineData(3.1f, 0f, 10f, 0.1f, true)]
+    [InlineData(-4f, 0f, 10f, 0.1f, false)]   // left of the left edge
+    [InlineData(4f, 0f, 10f, 1f, true)]       // right, but its bounds reach into the view
+    [InlineData(4f, 0f, -0.5f, 1f, false)]    // beside the camera, out of the side
+    public void Culls_bounds_behind_the_camera_beyond_its_far_distance_or_outside_the_sides_of_the_view(float x, float y, float z,
+        float radius, bool shown)
     {
         Assert.Equal(shown, View(Vector3.Zero, Vector3.Zero).MayShow(new Vector3(x, y, z), radius));
     }

@@ -22,9 +22,24 @@ public sealed class DrawQueueTests
         Assert.Equal(new[] { 20f, 12f, 7f, 3f }, depths);
     }
 
-    private static DrawItem Pane(Vector3 at, in CameraView eye)
+    [Fact]
+    public void Opaque_batches_keep_equal_meshes_together_and_draw_the_one_with_the_nearest_member_first()
     {
-        var mesh = new Mesh("pane", [Vector3.Zero, Vector3.UnitY, Vector3.UnitZ], [Vector3.UnitX, Vector3.UnitX, Vector3.UnitX]);
-        return new DrawItem(new GpuMesh(default, mesh), default, Matrix4x4.CreateTranslation(at), eye.Depth(at));
+        var camera = new World().Create("Camera").AddComponent<Camera>();
+        var eye = new CameraView(camera, new Viewport(0, 0, 540, 960), Vector2.Zero);
+        var (near, far) = (PaneMesh(), PaneMesh());
+        var queue = new DrawQueue();
+        foreach (var (mesh, z) in new[] { (far, 9f), (near, 30f), (far, 5f), (near, 2f), (far, 40f) })
+            queue.Add(new DrawItem(mesh, default, Matrix4x4.CreateTranslation(0, 0, z), eye.Depth(new Vector3(0, 0, z))));
+
+        var runs = queue.Runs(queue.SortIntoRuns()).ToArray();
+
+        Assert.Equal(new[] { (2, 2f), (3, 5f) }, runs.Select(r => (r.End - r.Start, MathF.Round(r.Nearest, 3))));
     }
+
+    private static DrawItem Pane(Vector3 at, in CameraView eye) =>
+        new(PaneMesh(), default, Matrix4x4.CreateTranslation(at), eye.Depth(at));
+
+    private static GpuMesh PaneMesh() =>
+        new(default, new Mesh("pane", [Vector3.Zero, Vector3.UnitY, Vector3.UnitZ], [Vector3.UnitX, Vector3.UnitX, Vector3.UnitX]));
 }

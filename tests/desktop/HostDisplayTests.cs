@@ -14,8 +14,9 @@ public sealed class HostDisplayTests
         int calls = 0;
         world.SettingsChanged = settings =>
         {
-            // Changing the settings again makes every frame call back, and fail, once more.
+            // Changing the settings again and asking for a flush makes every frame call back, and fail, once more.
             settings.SetInt("failures", ++calls);
+            world.FlushSettings();
             throw new InvalidOperationException("save failed");
         };
         world.Settings.SetInt("failures", 0);

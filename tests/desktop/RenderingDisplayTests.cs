@@ -12,12 +12,15 @@ public sealed class RenderingDisplayTests
         var world = DisplayRun.WorldWithCamera(out var camera);
         camera.FarClip = 60f;
         var brick = new Color(0.8f, 0.5f, 0.3f);
+        // Rows narrow enough to stay inside the view's sides from 10 m on.
         for (int i = 0; i < 200; i++)
-            DisplayRun.Add(world, Mesh.Cube, new Vector3(i % 10 - 4.5f, -1f, 5 + i / 10), new Vector3(0.5f), brick);
+            DisplayRun.Add(world, Mesh.Cube, new Vector3((i % 10 - 4.5f) * 0.3f, -1f, 10 + i / 10), new Vector3(0.25f), brick);
         for (int i = 0; i < 100; i++)
-            DisplayRun.Add(world, Mesh.Sphere, new Vector3(i % 10 - 4.5f, 1f, 5 + i / 10), new Vector3(0.4f), Color.Yellow);
+            DisplayRun.Add(world, Mesh.Sphere, new Vector3((i % 10 - 4.5f) * 0.3f, 1f, 10 + i / 10), new Vector3(0.2f), Color.Yellow);
         DisplayRun.Add(world, Mesh.Cube, new Vector3(0, 0, 80), Vector3.One, brick);
         DisplayRun.Add(world, Mesh.Cube, new Vector3(0, 0, -5), Vector3.One, brick);
+        DisplayRun.Add(world, Mesh.Cube, new Vector3(30, 0, 10), Vector3.One, brick);
+        DisplayRun.Add(world, Mesh.Cube, new Vector3(0, -30, 10), Vector3.One, brick);
 
         var (host, _) = DisplayRun.Run(world, frames: 2);
 

@@ -80,4 +80,23 @@ public sealed class SavedSettingsTests : IDisposable
         Assert.Equal(1, saves);
         Assert.Equal(2, file.Load().GetInt("Level", 0));
     }
+    [Theory]
+    // Frames of 1/16 s, a change in every frame; the frames (from 1) that ask for a flush at once.
+    [InlineData(new int[0], new[] { 1, 17, 33 })]
+    [InlineData(new[] { 5 }, new[] { 1, 5, 21, 37 })]
+    [InlineData(new[] { 5, 6, 40 }, new[] { 1, 5, 6, 22, 38, 40 })]
+    public void Changed_settings_are_handed_on_once_a_second_and_at_once_when_asked(int[] asked, int[] expected)
+    {
+        var world = new World(new SavedSettings());
+        var handed = new List<int>();
+        world.SettingsChanged = s => handed.Add(s.GetInt("Frame"));
+        for (int frame = 1; frame <= 40; frame++)
+        {
+            world.Settings.SetInt("Frame", frame);
+            if (asked.Contains(frame)) world.FlushSettings();
+            world.Step(1f / 16f);
+            Assert.True(frame - handed[^1] < 16, $"frame {frame} holds changes older than a second");
+        }
+        Assert.Equal(expected, handed);
+    }
 }

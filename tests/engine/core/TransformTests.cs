@@ -114,4 +114,34 @@ public class TransformTests
         Near(new Vector3(3, 0, 0), Vectors.MoveTowards(Vector3.Zero, new Vector3(10, 0, 0), 3f));
         Near(new Vector3(10, 0, 0), Vectors.MoveTowards(new Vector3(9, 0, 0), new Vector3(10, 0, 0), 3f));
     }
+    [Theory]
+    [InlineData("local position", false)]
+    [InlineData("local rotation", false)]
+    [InlineData("local scale", false)]
+    [InlineData("position", false)]
+    [InlineData("rotation", false)]
+    [InlineData("local position", true)]
+    [InlineData("rotation", true)]
+    public void Writing_the_value_a_transform_holds_changes_nothing_below_it(string what, bool differs)
+    {
+        var world = new World();
+        var parent = world.Create("parent").Transform;
+        parent.Position = new Vector3(1, 2, 3);
+        parent.Rotation = Rotations.Euler(0, 30, 0);
+        parent.LocalScale = new Vector3(2f);
+        var child = world.Create("child", parent).Transform;
+        // Read, so the next change marks the child again.
+        _ = child.Position;
+        int before = child.Version;
+        var offset = differs ? new Vector3(0, 1, 0) : Vector3.Zero;
+        switch (what)
+        {
+            case "local position": parent.LocalPosition += offset; break;
+            case "local rotation": parent.LocalRotation = parent.LocalRotation; break;
+            case "local scale": parent.LocalScale = parent.LocalScale; break;
+            case "position": parent.Position = parent.LocalPosition; break;
+            case "rotation": parent.Rotation = differs ? Rotations.Euler(0, 40, 0) : parent.Rotation; break;
+        }
+        Assert.Equal(differs, child.Version != before);
+    }
 }

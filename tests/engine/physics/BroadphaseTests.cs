@@ -16,10 +16,15 @@ public class BroadphaseTests
         public readonly List<Transform> Movers = new();
         private readonly Random random;
 
+        public readonly List<Collider> Shapes = new();
+        public readonly List<Rigidbody> Bodies = new();
+
         public RandomStrip(int seed, bool allPairs)
         {
             random = new Random(seed);
             World.Physics.UseAllPairs = allPairs;
+            World.Physics.IgnoreLayerCollision(3, 4);
+            World.Physics.IgnoreLayerCollision(4, 4);
             Floor(World);
             // Too big for the grid's cells: it is kept aside and offered to every query.
             Box(World, "zone", new Vector3(0, 1, 30), new Vector3(10, 4, 1000), trigger: true);
@@ -34,6 +39,14 @@ public class BroadphaseTests
                 t.Position += new Vector3(MathF.Sin(step * 0.1f + i) * 0.3f, 0, 0.25f);
                 t.Rotation = Rotations.Euler(0, step * 7 + i, 0);
             }
+            // Now and then a shape changes its kind, layer or parent and a body goes off or on, while the rest stand still.
+            var shape = Shapes[step * 37 % Shapes.Count];
+            if (step % 3 == 0) shape.IsTrigger = !shape.IsTrigger;
+            if (step % 3 == 1) shape.GameObject.Layer = step % 9 < 3 ? 0 : step % 9 < 6 ? 3 : 4;
+            if (step % 5 == 2) Bodies[step % Bodies.Count].Enabled = !Bodies[step % Bodies.Count].Enabled;
+            // A shape taken under a body joins it; one let go stands alone again.
+            if (step % 7 == 3) shape.Transform.SetParent(step % 14 == 3 ? Bodies[step % Bodies.Count].Transform : null);
+            if (step == 40) World.Physics.IgnoreLayerCollision(3, 4, ignore: false);
         }
 
         private void AddShape(int i)
@@ -51,13 +64,15 @@ public class BroadphaseTests
                 _ => go.AddComponent<CapsuleCollider>(),
             };
             shape.IsTrigger = Chance(0.7f);
+            go.Layer = i % 4 == 0 ? 3 : i % 4 == 1 ? 4 : 0;
+            Shapes.Add(shape);
             var bodyOwner = parent?.GameObject ?? go;
             if (Chance(0.15f))
             {
-                Body(bodyOwner, kinematic: true);
+                Bodies.Add(Body(bodyOwner, kinematic: true));
                 Movers.Add(bodyOwner.Transform);
             }
-            else if (Chance(0.05f)) Body(bodyOwner, kinematic: false);
+            else if (Chance(0.05f)) Bodies.Add(Body(bodyOwner, kinematic: false));
         }
 
         private Vector3 Point() => new(Range(-5f, 5f), Range(0.2f, 3f), Range(0f, 60f));
@@ -89,6 +104,33 @@ public class BroadphaseTests
             busiest = Math.Max(busiest, expected.Count);
         }
         Assert.True(busiest > 20, $"only {busiest} pairs: the scene does not exercise the grid");
+    }
+
+    [Theory]
+    [InlineData(LayerMask.Everything, true, true, "a0 b3 c4 t0 u3")]
+    [InlineData(LayerMask.Everything, false, true, "a0 b3 c4")]
+    [InlineData(LayerMask.Everything, true, false, "t0 u3")]
+    [InlineData(~(1 << 4), true, true, "a0 b3 t0 u3")]
+    [InlineData(1 << 3, false, true, "b3")]
+    [InlineData(1 << 7, true, true, "")]
+    public void A_query_returns_only_the_shapes_its_filter_lets_through(int layers, bool triggers, bool solids, string expected)
+    {
+        // Template shapes stay out of the world's own grid, whose queries would share their stamps.
+        var world = new World();
+        var grid = new BroadphaseGrid(2f);
+        foreach (var (name, layer, trigger) in new[] { ("a0", 0, false), ("b3", 3, false), ("c4", 4, false), ("t0", 0, true), ("u3", 3, true) })
+        {
+            var go = world.CreateTemplate(name);
+            go.Transform.Position = new Vector3(0.3f, 0.5f, 0.3f);
+            go.Layer = layer;
+            var shape = go.AddComponent<BoxCollider>();
+            shape.IsTrigger = trigger;
+            shape.Refresh();
+            grid.Update(shape);
+        }
+        var found = new List<Collider>();
+        grid.Query(new Bounds(Vector3.Zero, new Vector3(3f)), found, null, new GridFilter(layers, triggers, solids));
+        Assert.Equal(expected, string.Join(" ", found.Select(c => c.Name).Order(StringComparer.Ordinal)));
     }
 
     [Fact]

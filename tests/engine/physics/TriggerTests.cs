@@ -221,4 +221,24 @@ public class TriggerTests
         Assert.Equal(3, gateLog.Events.Count);
         Assert.Equal(3, world.Physics.ShapeCount);
     }
+    [Fact]
+    public void A_shape_taken_under_a_body_pairs_from_the_next_step_and_stops_when_let_go()
+    {
+        var world = new World();
+        var gate = Box(world, "gate", Vector3.Zero, Vector3.One, trigger: true);
+        var log = Recorder(gate);
+        var holder = world.Create("holder");
+        holder.Transform.Position = Away;
+        Body(holder, kinematic: true);
+        var loose = Sphere(world, "bodiless", new Vector3(0.2f, 0, 0), 0.3f).Transform;
+        Steps(world, 2);
+        Assert.Empty(log.Events);
+
+        loose.SetParent(holder.Transform);
+        Steps(world, 2);
+        loose.SetParent(null);
+        Steps(world, 2);
+
+        Assert.Equal(new[] { "enter bodiless", "exit bodiless" }, log.Events);
+    }
 }

@@ -25,16 +25,55 @@ public class TrackEnemyTests
         bullet.SetDirection(aim);
         var last = from;
         int frames = 0;
-        while (!bullet.IsDestroyed && frames < 400)
+        while (bullet.GameObject.ActiveSelf && frames < 400)
         {
             last = bullet.Transform.Position;
             rig.Host.Step();
             frames++;
         }
-        Assert.True(bullet.IsDestroyed);
+        Assert.False(bullet.GameObject.ActiveSelf);
         Assert.InRange(frames * Frame, 5f - Frame, 5f + 2 * Frame);
         Assert.InRange(Vector3.Distance(from, last), distance - 10f * 2 * Frame, distance + 10f * 2 * Frame);
         Assert.Equal(from.X, last.X);
+    }
+
+    [Theory]
+    [InlineData("life")]
+    [InlineData("agent")]
+    [InlineData("bounce")]
+    public void A_reused_bullet_flies_frame_for_frame_as_the_first_copy_did_whatever_ended_its_last_flight(string ending)
+    {
+        var rig = new EnemyRig();
+        var gunman = rig.Gunman(new Vector3(0f, 0f, 10f));
+        var muzzle = rig.World.Create("Muzzle").Transform;
+        muzzle.Position = new Vector3(20f, 1f, 60f);
+        List<string> Flight(EnemyProjectile shot, Action<EnemyProjectile>? end)
+        {
+            var trace = new List<string>();
+            for (int frame = 0; shot.GameObject.ActiveSelf && frame < 400; frame++)
+            {
+                trace.Add($"{shot.Transform.Position} {shot.body!.ActiveSelf} {shot.meshes[0].Enabled} {shot.collider!.IsTrigger} " +
+                          $"{shot.rb!.IsKinematic} {shot.hitEffect!.IsPlaying} {shot.rb.Velocity}");
+                if (frame == 20) end?.Invoke(shot);
+                rig.Host.Step();
+            }
+            return trace;
+        }
+        EnemyProjectile Fire() => EnemyShot.Fire(gunman, rig.BulletTemplate, muzzle, Vector3.UnitX, 7f)!;
+
+        var first = Fire();
+        var fresh = Flight(first, null);
+        Flight(Fire(), ending switch
+        {
+            "agent" => shot => shot.HitEffectEnemy(),
+            "bounce" => shot => shot.HitEffect(),
+            _ => null,
+        });
+        var reused = Fire();
+
+        Assert.Same(first, reused);
+        Assert.Equal(7f, reused.GetDamage());
+        Assert.Equal(fresh, Flight(reused, null));
     }
 
     [Fact]

@@ -153,4 +153,26 @@ public class ResultScreenTests
         host.Step();
         Assert.Equal(0, results.Chapter.World.Scenes.ActiveScene);
     }
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void A_won_level_hands_its_settings_on_in_the_frame_it_ends_while_others_wait_a_second(int levelEndId, bool last)
+    {
+        var results = new Results(levelEndId, levelEndId, ends: 3);
+        var world = results.Chapter.World;
+        SavedSettings? handed = null;
+        world.SettingsChanged = s => handed = s;
+        int tick = 0;
+        results.Chapter.Host.BeforeStep = w => w.Settings.SetInt("Tick", ++tick);
+        results.Chapter.Host.Step(2);
+        handed = null;
+        results.Chapter.Manager.LevelSuccess();
+        results.Chapter.Host.Step();
+        Assert.NotNull(handed);
+        Assert.Equal(last ? 3 : 2, handed.GetInt(SavedKeys.ChapterId, 0));
+        Assert.Equal(last ? 0 : 1, handed.GetInt(SavedKeys.LevelWon, 0));
+        handed = null;
+        results.Chapter.Host.Step(30);
+        Assert.Null(handed);
+    }
 }
