@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
-"""The campaign's balance table: every chapter played by the pilot over ten seeds, once with no upgrades and once
-with the shop upgrades a campaign pilot holds on reaching that chapter.
+"""The campaign's balance table: every chapter played by the pilot over ten seeds, once with no upgrades, once
+with the shop upgrades a campaign pilot holds on reaching that chapter, and once with the upgrades it holds on
+reaching the last chapter (one kit for every chapter, so the chapters can be compared with each other).
 
     bench/balance.py [--seeds 10] [--jobs 12] [--campaign-runs 40] [--chapters 4 5 6] [--upgrades FILE]
 
@@ -79,20 +80,23 @@ def main():
             with open(os.path.join(scratch, "..", "dossier-balance-upgrades.json"), "w") as f:
                 json.dump(upgrades, f)
         bought = [pool.submit(chapter_run, c, s, upgrades.get(c, {}), scratch) for c in chapters for s in seeds]
-        for name, jobs in (("no upgrades", bare), ("campaign upgrades", bought)):
+        last = upgrades.get(CHAPTERS[-1], {})
+        kit = [pool.submit(chapter_run, c, s, last, scratch) for c in chapters for s in seeds]
+        for name, jobs in (("no upgrades", bare), ("campaign upgrades", bought), ("last chapter's upgrades", kit)):
             for job in jobs:
                 chapter, line = job.result()
                 table[chapter].setdefault(name, []).append(line)
-    columns = ("no upgrades", "campaign upgrades")
+    columns = ("no upgrades", "campaign upgrades", "last chapter's upgrades")
     print("campaign played one run at a time:")
     for line in campaign:
         print("  " + line)
-    print(f"\n| chapter | wins, no upgrades | wins, campaign upgrades | upgrades held |")
-    print("|---|---|---|---|")
+    print(f"\n| chapter | wins, no upgrades | wins, campaign upgrades | wins, last chapter's upgrades | upgrades held |")
+    print("|---|---|---|---|---|")
     for c in chapters:
         wins = {n: sum("chapter-complete" in l for l in table[c][n]) for n in columns}
         held = ", ".join(f"{k}={v}" for k, v in sorted(upgrades.get(c, {}).get("ints", {}).items()) if k.endswith("_Level"))
-        print(f"| {c} | {wins['no upgrades']}/{options.seeds} | {wins['campaign upgrades']}/{options.seeds} | {held or '-'} |")
+        print(f"| {c} | {wins['no upgrades']}/{options.seeds} | {wins['campaign upgrades']}/{options.seeds} "
+              f"| {wins[columns[2]]}/{options.seeds} | {held or '-'} |")
     shutil.rmtree(scratch, ignore_errors=True)
 
 
