@@ -16,7 +16,7 @@ internal sealed class BlobShadows
 
     private readonly GpuMesh? disc;
     private readonly DrawQueue queue = new();
-    private readonly MaterialKey key = new(Shade, Engine.Color.Clear, Engine.Color.Black, Engine.MaterialKind.Unlit, 0f, true);
+    private readonly MaterialKey key = new(Engine.Color.Clear, Engine.Color.Black, Engine.MaterialKind.Unlit, 0f, true);
 
     public BlobShadows(GpuMeshCache meshes) => disc = meshes.Get(BuildDisc());
 
@@ -32,7 +32,7 @@ internal sealed class BlobShadows
         if (radius <= 0.01f) return;
         var gl = GlSpace.Point(centre);
         var model = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(gl.X, GroundLift, gl.Z);
-        queue.Add(new DrawItem(disc, key, Matrix4x4.Transpose(model), 0f));
+        queue.Add(new DrawItem(disc, key, Shade, Matrix4x4.Transpose(model), 0f));
     }
 
     /// <summary>Draws every shadow over the opaque scene without writing depth; returns the number of calls.</summary>

@@ -26,27 +26,28 @@ internal sealed class GpuMeshCache : IDisposable
 
     private static Raylib_cs.Mesh Upload(Engine.Mesh source)
     {
-        int count = source.TriangleCount * 3;
-        var mesh = new Raylib_cs.Mesh(count, source.TriangleCount);
+        var corners = SharedCorners.Of(source);
+        var from = corners.Sources;
+        var mesh = new Raylib_cs.Mesh(from.Length, source.TriangleCount);
         mesh.AllocVertices();
         mesh.AllocNormals();
         var vertices = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
-        for (int i = 0; i < count; i++)
+        for (int v = 0; v < from.Length; v++)
         {
-            int from = GlSpace.WindingSource(i);
-            vertices[i] = GlSpace.Point(source.Vertices[from]);
-            normals[i] = GlSpace.Point(from < source.Normals.Length ? source.Normals[from] : Vector3.UnitY);
+            vertices[v] = GlSpace.Point(source.Vertices[from[v]]);
+            normals[v] = GlSpace.Point(SharedCorners.NormalOf(source, from[v]));
         }
-        if (source.Colors is { } colors)
+        if (source.Colors != null)
         {
             mesh.AllocColors();
-            var target = mesh.ColorsAs<Raylib_cs.Color>();
-            for (int i = 0; i < count; i++)
-            {
-                int from = GlSpace.WindingSource(i);
-                target[i] = RaylibColors.ToRaylib(from < colors.Length ? colors[from] : Engine.Color.White);
-            }
+            var colors = mesh.ColorsAs<Raylib_cs.Color>();
+            for (int v = 0; v < from.Length; v++) colors[v] = RaylibColors.ToRaylib(SharedCorners.ColorOf(source, from[v]));
+        }
+        if (corners.Indices is { } indices)
+        {
+            mesh.AllocIndices();
+            indices.CopyTo(mesh.IndicesAs<ushort>());
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Dossier.Desktop;
 
 /// <summary>
-/// Our one scene shader: a directional light plus ambient, flat material colours times vertex colours,
+/// Our one scene shader: a directional light plus ambient, each instance's material colour times vertex colours,
 /// emission, linear fog, and the two-colour fill bar. Every draw goes through raylib's instanced path,
 /// a single object being a batch of one.
 /// </summary>
@@ -18,16 +18,28 @@ internal sealed class LitShader : IDisposable
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform int mode;
+        uniform vec3 lightDirection;
         out vec3 fragWorld;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        flat out vec4 fragTint;
+        flat out float fragLight;
         out float fragLocalX;
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // The bottom row carries the instance's colour; the transform itself is affine.
+            mat4 model = instanceTransform;
+            fragTint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
-            fragColor = vertexColor;
+            // Faces are flat, so the light is the same at every vertex of a triangle: worked out here, once.
+            vec3 n = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            fragLight = dot(n, -lightDirection);
+            fragColor = mode == 2 ? vertexColor : vertexColor * fragTint;
             fragLocalX = vertexPosition.x;
             gl_Position = mvp * world;
         }
@@ -36,15 +48,14 @@ internal sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec3 fragWorld;
-        in vec3 fragNormal;
         in vec4 fragColor;
+        flat in vec4 fragTint;
+        flat in float fragLight;
         in float fragLocalX;
-        uniform vec4 baseColor;
         uniform vec4 backColor;
         uniform vec3 emission;
         uniform vec3 fillRange;
         uniform int mode;
-        uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 fogColor;
@@ -53,19 +64,17 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 surface = baseColor;
+            vec4 surface = fragColor;
             if (mode == 2)
             {
                 float t = (fragLocalX - fillRange.x) / max(fillRange.y - fillRange.x, 1e-5);
-                surface = t < fillRange.z ? baseColor : backColor;
+                surface *= t < fillRange.z ? fragTint : backColor;
             }
-            surface *= fragColor;
             vec3 rgb = surface.rgb;
             if (mode == 0)
             {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                rgb *= ambientColor + lightColor * max(dot(n, -lightDirection), 0.0);
+                float facing = gl_FrontFacing ? fragLight : -fragLight;
+                rgb *= ambientColor + lightColor * max(facing, 0.0);
             }
             rgb += emission;
             float fog = clamp((distance(fragWorld, cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
@@ -73,7 +82,6 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int baseColor;
     private readonly int backColor;
     private readonly int emission;
     private readonly int fillRange;
@@ -92,7 +100,6 @@ internal sealed class LitShader : IDisposable
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = shader;
-        baseColor = Raylib.GetShaderLocation(shader, "baseColor");
         backColor = Raylib.GetShaderLocation(shader, "backColor");
         emission = Raylib.GetShaderLocation(shader, "emission");
         fillRange = Raylib.GetShaderLocation(shader, "fillRange");
@@ -125,7 +132,6 @@ internal sealed class LitShader : IDisposable
 
     public void SetMaterial(in MaterialKey key, float fillMinX, float fillMaxX)
     {
-        Raylib.SetShaderValue(Material.Shader, baseColor, RaylibColors.ToVector4(key.Color), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Material.Shader, backColor, RaylibColors.ToVector4(key.BackColor), ShaderUniformDataType.Vec4);
         Set(emission, RaylibColors.ToVector3(key.Emission));
         Set(fillRange, new Vector3(fillMinX, fillMaxX, key.Fill));

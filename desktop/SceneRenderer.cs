@@ -112,7 +112,7 @@ internal sealed class SceneRenderer : IDisposable
             var centre = Vector3.Transform(gpu.Centre, localToWorld);
             var scale = Vector3.Abs(t.LossyScale);
             if (!eye.MayShow(centre, gpu.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)))) continue;
-            var item = new DrawItem(gpu, MaterialKey.Of(renderer.Material), Matrix4x4.Transpose(GlSpace.Model(localToWorld)),
+            var item = new DrawItem(gpu, MaterialKey.Of(renderer.Material), renderer.Material.Color, Matrix4x4.Transpose(GlSpace.Model(localToWorld)),
                 eye.Depth(centre));
             (renderer.Material.IsTransparent ? transparent : opaque).Add(item);
             if (renderer.BlobShadow) shadows.Add(centre, gpu.HalfExtents * scale);

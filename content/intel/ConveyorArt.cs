@@ -20,7 +20,7 @@ public static class ConveyorArt
     private const float RollerSpacing = 1.25f;
     private const float FootSpacing = 5f;
 
-    private static readonly Lazy<Mesh> SharedRoller = new(() => MeshBuilder.Cylinder("ConveyorRollerPart", 10, 0.5f, 0.5f));
+    private static readonly Lazy<Mesh> SharedRoller = new(() => MeshBuilder.Cylinder("ConveyorRollerPart", 6, 0.5f, 0.5f));
 
     public static Mesh Segment(float length)
     {
@@ -28,7 +28,7 @@ public static class ConveyorArt
         float half = length / 2f, edge = BeltWidth / 2f;
         b.Box(new Vector3(0f, BeltTop - 0.04f, 0f), new Vector3(BeltWidth, 0.08f, length), Quaternion.Identity, PaperPalette.Belt);
         for (float z = -half + 0.3f; z < half; z += 0.6f)
-            b.Box(new Vector3(0f, BeltTop + 0.002f, z), new Vector3(BeltWidth - 0.04f, 0.004f, 0.08f), Quaternion.Identity,
+            b.BoxFace(new Vector3(0f, BeltTop + 0.002f, z), new Vector3(BeltWidth - 0.04f, 0.004f, 0.08f), Vector3.UnitY,
                 PaperPalette.BeltStripe);
         for (int side = -1; side <= 1; side += 2)
         {

@@ -74,7 +74,7 @@ public static class PaperWallArt
         float shade = 0.94f + seed % 3 * 0.03f;
         b.Box(centre, new Vector3(width, BundleHeight - 0.03f, Depth), Quaternion.Identity, PaperWhite.Scaled(shade));
         for (int line = -1; line <= 1; line++)
-            b.Box(centre + new Vector3(0f, line * 0.08f, -Depth / 2 - 0.004f), new Vector3(width - 0.06f, 0.012f, 0.01f), Quaternion.Identity, PaperEdge);
+            b.BoxFace(centre + new Vector3(0f, line * 0.08f, -Depth / 2 - 0.004f), new Vector3(width - 0.06f, 0.012f, 0.01f), -Vector3.UnitZ, PaperEdge);
         b.Box(centre, new Vector3(0.05f, BundleHeight - 0.01f, Depth + 0.02f), Quaternion.Identity, Twine);
     }
 }

@@ -29,10 +29,10 @@ public static class CityArt
         {
             for (float x = -size.X / 2 + bay / 2; x < size.X / 2 - 0.3f; x += bay)
             for (int face = -1; face <= 1; face += 2)
-                b.Box(new Vector3(x + 0.1f, y, face * (size.Z / 2 + 0.02f)), new Vector3(1.1f, 1.3f, 0.04f), Quaternion.Identity, Lit(window, rng));
+                b.BoxFace(new Vector3(x + 0.1f, y, face * (size.Z / 2 + 0.02f)), new Vector3(1.1f, 1.3f, 0.04f), face * Vector3.UnitZ, Lit(window, rng));
             for (float z = -size.Z / 2 + bay / 2; z < size.Z / 2 - 0.3f; z += bay)
             for (int face = -1; face <= 1; face += 2)
-                b.Box(new Vector3(face * (size.X / 2 + 0.02f), y, z + 0.1f), new Vector3(0.04f, 1.3f, 1.1f), Quaternion.Identity, Lit(window, rng));
+                b.BoxFace(new Vector3(face * (size.X / 2 + 0.02f), y, z + 0.1f), new Vector3(0.04f, 1.3f, 1.1f), face * Vector3.UnitX, Lit(window, rng));
         }
     }
 

@@ -32,10 +32,10 @@ public sealed class Mesh
     public int TriangleCount => Vertices.Length / 3;
 
     public static Mesh Cube { get; } = MeshBuilder.Box("Cube");
-    public static Mesh Sphere { get; } = MeshBuilder.Sphere("Sphere", 12, 8);
+    public static Mesh Sphere { get; } = MeshBuilder.Sphere("Sphere", 8, 8);
     public static Mesh Cylinder { get; } = MeshBuilder.Cylinder("Cylinder", 12, 0.5f, 0.5f);
     public static Mesh Cone { get; } = MeshBuilder.Cylinder("Cone", 12, 0.5f, 0f);
-    public static Mesh Capsule { get; } = MeshBuilder.Capsule("Capsule", 12, 4);
+    public static Mesh Capsule { get; } = MeshBuilder.Capsule("Capsule", 8, 4);
     public static Mesh Quad { get; } = MeshBuilder.Quad("Quad");
     public static Mesh Plane { get; } = MeshBuilder.Plane("Plane");
 

@@ -56,6 +56,25 @@ public sealed class MeshBuilder
         QuadFace(P(-1, 1, -1), P(1, 1, -1), P(1, 1, 1), P(-1, 1, 1), D(Vector3.UnitY), color);
     }
 
+    /// <summary>
+    /// Adds only the face of an axis-aligned box that looks along <paramref name="outward"/> (the axis its largest
+    /// component names): a thin plate laid flat on a surface, a window or a stripe, shows nothing but that face, and
+    /// its five others would only cost triangles.
+    /// </summary>
+    public void BoxFace(Vector3 centre, Vector3 size, Vector3 outward, Color? color = null)
+    {
+        var a = Vector3.Abs(outward);
+        var axis = a.X >= a.Y && a.X >= a.Z ? Vector3.UnitX : a.Y >= a.Z ? Vector3.UnitY : Vector3.UnitZ;
+        var normal = axis * MathF.Sign(Vector3.Dot(outward, axis));
+        var u = axis == Vector3.UnitX ? Vector3.UnitY : Vector3.UnitX;
+        var v = Vector3.Cross(axis, u);
+        var h = size / 2f;
+        var face = centre + normal * Vector3.Dot(h, axis);
+        var du = u * Vector3.Dot(h, u);
+        var dv = v * Vector3.Dot(h, Vector3.Abs(v));
+        QuadFace(face - du - dv, face + du - dv, face + du + dv, face - du + dv, normal, color);
+    }
+
     public void Append(Mesh mesh, Matrix4x4 transform, Color? color = null)
     {
         var normalMatrix = transform;

@@ -30,7 +30,7 @@ public sealed class DrawQueueTests
         var (near, far) = (PaneMesh(), PaneMesh());
         var queue = new DrawQueue();
         foreach (var (mesh, z) in new[] { (far, 9f), (near, 30f), (far, 5f), (near, 2f), (far, 40f) })
-            queue.Add(new DrawItem(mesh, default, Matrix4x4.CreateTranslation(0, 0, z), eye.Depth(new Vector3(0, 0, z))));
+            queue.Add(new DrawItem(mesh, default, Dossier.Engine.Color.White, Matrix4x4.CreateTranslation(0, 0, z), eye.Depth(new Vector3(0, 0, z))));
 
         var runs = queue.Runs(queue.SortIntoRuns()).ToArray();
 
@@ -38,7 +38,7 @@ public sealed class DrawQueueTests
     }
 
     private static DrawItem Pane(Vector3 at, in CameraView eye) =>
-        new(PaneMesh(), default, Matrix4x4.CreateTranslation(at), eye.Depth(at));
+        new(PaneMesh(), default, Dossier.Engine.Color.White, Matrix4x4.CreateTranslation(at), eye.Depth(at));
 
     private static GpuMesh PaneMesh() =>
         new(default, new Mesh("pane", [Vector3.Zero, Vector3.UnitY, Vector3.UnitZ], [Vector3.UnitX, Vector3.UnitX, Vector3.UnitX]));

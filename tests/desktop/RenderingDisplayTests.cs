@@ -29,6 +29,22 @@ public sealed class RenderingDisplayTests
     }
 
     [SkippableFact]
+    public void Equal_meshes_of_other_colours_share_one_batch_and_each_keeps_its_colour()
+    {
+        var world = DisplayRun.WorldWithCamera(out _);
+        for (int i = 0; i < 6; i++)
+            DisplayRun.Add(world, Mesh.Cube, new Vector3(i < 3 ? -1.2f : 1.2f, (i % 3 - 1) * 0.8f, 6f), new Vector3(0.6f),
+                i < 3 ? new Color(1f, 0f, 0f) : new Color(0f, 1f, 0f));
+
+        var (host, picture) = DisplayRun.Run(world);
+
+        Assert.Equal(1, host.LastDrawCalls);
+        var (green, red) = (picture.Find(Picture.IsGreen), picture.Find(Picture.IsRed));
+        Assert.True(green.Count > 200 && red.Count > 200, $"{green.Count} green and {red.Count} red pixels");
+        Assert.True(red.MeanX < green.MeanX, "the colours are not where their cubes are");
+    }
+
+    [SkippableFact]
     public void Fill_bar_shows_main_colour_left_of_the_fraction_and_back_colour_right()
     {
         var world = DisplayRun.WorldWithCamera(out _);
