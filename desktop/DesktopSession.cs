@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dossier.Engine;
 using Raylib_cs;
 
@@ -22,6 +23,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly FrameTimer? timer;
     private readonly WindowPlacement? placement;
     private readonly FramePacer pacer = new();
+    private FramePhases spent;
     private int loggedErrors;
 
     public DesktopSession(World world, DesktopOptions options, WindowPlacement? placement)
@@ -64,7 +66,8 @@ internal sealed class DesktopSession : IDisposable
     private void RunFrame(string? screenshotPath)
     {
         float delta = pacer.BeginFrame();
-        timer?.Add(delta, renderer.Counts);
+        timer?.Add(delta, renderer.Counts, spent);
+        long start = Stopwatch.GetTimestamp();
         var view = Viewport.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         try
         {
@@ -79,6 +82,7 @@ internal sealed class DesktopSession : IDisposable
         {
             Report("update", e);
         }
+        double update = FramePhases.Since(start);
         Raylib.BeginDrawing();
         try
         {
@@ -91,7 +95,9 @@ internal sealed class DesktopSession : IDisposable
         }
         finally
         {
+            long present = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            spent = new FramePhases(update, renderer.Spent.Scene, renderer.Spent.Interface, FramePhases.Since(present));
         }
     }
 

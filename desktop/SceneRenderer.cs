@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Dossier.Engine;
 using Raylib_cs;
@@ -37,8 +38,12 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Renderers that survived culling in the last frame.</summary>
     public int VisibleRenderers { get; private set; }
 
+    /// <summary>Seconds the last frame spent handing the scene and the interface to GL.</summary>
+    public (double Scene, double Interface) Spent { get; private set; }
+
     public void Draw(World world, Viewport view, Vector2 shake)
     {
+        long start = Stopwatch.GetTimestamp();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Counts = default;
         VisibleRenderers = 0;
@@ -53,7 +58,11 @@ internal sealed class SceneRenderer : IDisposable
             labels.Draw(world, eye);
             Raylib.EndScissorMode();
         }
+        Rlgl.DrawRenderBatchActive();
+        long scene = Stopwatch.GetTimestamp();
         ui.Draw(world, view);
+        Rlgl.DrawRenderBatchActive();
+        Spent = (Stopwatch.GetElapsedTime(start, scene).TotalSeconds, FramePhases.Since(scene));
     }
 
     public void Dispose()

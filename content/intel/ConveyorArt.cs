@@ -5,7 +5,7 @@ namespace Dossier.Content;
 
 /// <summary>
 /// A straight piece of the conveyor that carries the sheets along the track: a low rubber belt laid on the runway
-/// between two steel rails, with rollers showing under the belt's edges and feet every few metres. Centred on its
+/// between two steel rails, with rollers' ends showing beyond the rails and feet every few metres. Centred on its
 /// origin, running along z.
 /// </summary>
 public static class ConveyorArt
@@ -19,8 +19,6 @@ public static class ConveyorArt
     private const float RailHeight = 0.12f;
     private const float RollerSpacing = 1.25f;
     private const float FootSpacing = 5f;
-
-    private static readonly Lazy<Mesh> SharedRoller = new(() => MeshBuilder.Cylinder("ConveyorRollerPart", 6, 0.5f, 0.5f));
 
     public static Mesh Segment(float length)
     {
@@ -43,16 +41,21 @@ public static class ConveyorArt
         return b.Build("ConveyorSegment");
     }
 
-    /// <summary>A roller across the belt just under it; its ends show beyond the rails as bright caps.</summary>
+    /// <summary>
+    /// A roller under the belt, of which only the ends show, beyond the rails: a short stub of roller each side and
+    /// a bright cap on it. The length hidden under the belt and the rails is not built.
+    /// </summary>
     private static void Roller(MeshBuilder b, float z, float edge)
     {
-        var turn = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
-        var transform = Matrix4x4.CreateScale(0.12f, BeltWidth + 0.3f, 0.12f) * turn *
-                        Matrix4x4.CreateTranslation(0f, BeltTop - 0.12f, z);
-        b.Append(SharedRoller.Value, transform, PaperPalette.Roller);
+        const float diameter = 0.12f, stubLength = 0.05f;
+        float stub = edge + 0.1f + stubLength / 2f;
         for (int side = -1; side <= 1; side += 2)
+        {
+            b.Box(new Vector3(side * stub, BeltTop - 0.12f, z), new Vector3(stubLength, diameter, diameter), Quaternion.Identity,
+                PaperPalette.Roller);
             b.Box(new Vector3(side * (edge + 0.16f), BeltTop - 0.12f, z), new Vector3(0.03f, 0.08f, 0.08f), Quaternion.Identity,
                 PaperPalette.FrameDark);
+        }
     }
 
     /// <summary>A dark cross-piece under the belt that shows beyond the rails as two feet on the runway.</summary>
