@@ -18,7 +18,7 @@ internal sealed class BlobShadows
     private readonly DrawQueue queue = new();
     private readonly MaterialKey key = new(Engine.Color.Clear, Engine.Color.Black, Engine.MaterialKind.Unlit, 0f, true);
 
-    public BlobShadows(GpuMeshCache meshes) => disc = meshes.Get(BuildDisc());
+    public BlobShadows(GpuMeshCache meshes) => disc = meshes.Get(Engine.MeshBuilder.FadingDisc("BlobShadow", Segments));
 
     public void Clear() => queue.Clear();
 
@@ -44,25 +44,5 @@ internal sealed class BlobShadows
         var counts = queue.DrawBatched(shader);
         Rlgl.EnableDepthMask();
         return counts;
-    }
-
-    private static Engine.Mesh BuildDisc()
-    {
-        var vertices = new Vector3[Segments * 3];
-        var normals = new Vector3[Segments * 3];
-        var colors = new Engine.Color[Segments * 3];
-        for (int s = 0; s < Segments; s++)
-        {
-            float a0 = MathF.Tau * s / Segments;
-            float a1 = MathF.Tau * (s + 1) / Segments;
-            vertices[s * 3] = Vector3.Zero;
-            vertices[s * 3 + 1] = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
-            vertices[s * 3 + 2] = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
-            colors[s * 3] = Engine.Color.White;
-            colors[s * 3 + 1] = Engine.Color.Clear;
-            colors[s * 3 + 2] = Engine.Color.Clear;
-            for (int k = 0; k < 3; k++) normals[s * 3 + k] = Vector3.UnitY;
-        }
-        return new Engine.Mesh("BlobShadow", vertices, normals, colors);
     }
 }

@@ -46,10 +46,27 @@ internal sealed class DrawQueue
     /// <summary>Draws the farthest first so blending shows what lies behind.</summary>
     public DrawCounts DrawBackToFront(LitShader shader)
     {
-        SortBackToFront();
+        int runCount = SortIntoBackToFrontRuns();
         var counts = default(DrawCounts);
-        for (int i = 0; i < Count; i++) counts += DrawRun(shader, i, i + 1);
+        for (int r = 0; r < runCount; r++) counts += DrawRun(shader, runs[r].Start, runs[r].End);
         return counts;
+    }
+
+    /// <summary>
+    /// Puts the queue in back-to-front order and cuts it into runs of neighbours with equal mesh and material; returns
+    /// their number. GL draws a call's instances in order, so a run drawn as one instanced call looks the same.
+    /// </summary>
+    internal int SortIntoBackToFrontRuns()
+    {
+        SortBackToFront();
+        int runCount = 0;
+        for (int start = 0, end; start < Count; start = end)
+        {
+            end = start + 1;
+            while (end < Count && items[end].Mesh == items[start].Mesh && items[end].Key == items[start].Key) end++;
+            AddRun(ref runCount, start, end, items[start].Depth);
+        }
+        return runCount;
     }
 
     /// <summary>Groups the queue into runs of equal mesh and material and orders the runs nearest first; returns their number.</summary>
@@ -63,15 +80,20 @@ internal sealed class DrawQueue
             float nearest = items[start].Depth;
             while (end < Count && items[end].Mesh == items[start].Mesh && items[end].Key == items[start].Key)
                 nearest = MathF.Min(nearest, items[end++].Depth);
-            if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
-            runs[runCount++] = (start, end, nearest);
+            AddRun(ref runCount, start, end, nearest);
             start = end;
         }
         runs.AsSpan(0, runCount).Sort(NearestFirst);
         return runCount;
     }
 
-    /// <summary>The runs <see cref="SortIntoRuns"/> made, in drawing order.</summary>
+    private void AddRun(ref int runCount, int start, int end, float nearest)
+    {
+        if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
+        runs[runCount++] = (start, end, nearest);
+    }
+
+    /// <summary>The runs the last sort into runs made, in drawing order.</summary>
     internal ReadOnlySpan<(int Start, int End, float Nearest)> Runs(int count) => runs.AsSpan(0, count);
 
     /// <summary>Puts the queue in the order <see cref="DrawBackToFront"/> draws it, the farthest first.</summary>

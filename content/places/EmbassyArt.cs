@@ -69,10 +69,10 @@ public static class EmbassyArt
         {
             // Between the columns, one window in each bay; every other one a little dimmer.
             for (int bay = 0; bay < 7; bay++)
-                Block(b, new Vector3(Front + 0.02f, y + 0.9f, -7f + bay * 2f), new Vector3(0.04f, 2f, 0.8f), bay % 2 == 0 ? Lamplight : Lamplight.Scaled(0.85f));
+                b.BoxFace(new Vector3(Front + 0.02f, y + 0.9f, -7f + bay * 2f), new Vector3(0.04f, 2f, 0.8f), Vector3.UnitX, bay % 2 == 0 ? Lamplight : Lamplight.Scaled(0.85f));
             for (float x = -3f; x <= 3.01f; x += 2f)
             for (int side = -1; side <= 1; side += 2)
-                Block(b, new Vector3(x, y + 0.9f, side * (Width / 2f + 0.02f)), new Vector3(0.8f, 2f, 0.04f), Lamplight.Scaled(0.9f));
+                b.BoxFace(new Vector3(x, y + 0.9f, side * (Width / 2f + 0.02f)), new Vector3(0.8f, 2f, 0.04f), side * Vector3.UnitZ, Lamplight.Scaled(0.9f));
         }
         return b.Build("Embassy.BuildingWindows");
     }

@@ -50,7 +50,7 @@ public static class MountainArt
     {
         var b = new MeshBuilder();
         for (float z = -3.6f; z < LabLength / 2f - 0.5f; z += 2.2f)
-            Block(b, new Vector3(LabDepth / 2f + 0.02f, Stilts + 1.75f, z), new Vector3(0.04f, 0.9f, 1.6f), Glow);
+            b.BoxFace(new Vector3(LabDepth / 2f + 0.02f, Stilts + 1.75f, z), new Vector3(0.04f, 0.9f, 1.6f), Vector3.UnitX, Glow);
         return b.Build("Mountain.LabWindows");
     }
 

@@ -18,6 +18,7 @@ public static class TrackTemplates
     public const float EndArenaLength = 40f;
 
     private static readonly ConcurrentDictionary<string, Lazy<RunwayMeshes>> Runways = new(StringComparer.Ordinal);
+    private static readonly Lazy<Mesh> PoolDisc = new(() => MeshBuilder.FadingDisc("LightPool", 24, solid: 0.5f));
 
     public static void AddTo(World world, TemplateLibrary library, Place place)
     {
@@ -69,18 +70,12 @@ public static class TrackTemplates
         return template;
     }
 
-    /// <summary>Three stacked discs, each smaller and a little higher: brightest under the lamp, fading out to the rim.</summary>
+    /// <summary>One soft disc a little above the ground: even out to half its radius under the lamp, fading from there to the rim.</summary>
     private static void Pool(World world, Transform parent, string key, LightPool pool)
     {
-        const int rings = 3;
-        var material = new Material(pool.Colour.WithAlpha(pool.Colour.A / rings), MaterialKind.Unlit) { Name = key + ".Pool" };
-        for (int i = 0; i < rings; i++)
-        {
-            float diameter = pool.Radius * 2f * (rings - i) / rings;
-            var disc = Renderers.Child(world, "Pool", parent, Mesh.Cylinder, material);
-            disc.Transform.LocalPosition = pool.Centre + new Vector3(0, i * 0.01f, 0);
-            disc.Transform.LocalScale = new Vector3(diameter, 0.005f, diameter);
-        }
+        var disc = Renderers.Child(world, "Pool", parent, PoolDisc.Value, new Material(pool.Colour, MaterialKind.Unlit) { Name = key + ".Pool" });
+        disc.Transform.LocalPosition = pool.Centre;
+        disc.Transform.LocalScale = new Vector3(pool.Radius, 1f, pool.Radius);
     }
 
     private sealed class RunwayMeshes(Place place)

@@ -135,6 +135,37 @@ public sealed class MeshBuilder
         return b.Build(name);
     }
 
+    /// <summary>
+    /// A flat disc of radius 1 on y = 0 facing up, white out to <paramref name="solid"/> of its radius and fading from
+    /// there to clear at the rim: drawn see-through in a colour it is a soft round patch of that colour, a shadow or
+    /// a pool of light, strongest at its centre.
+    /// </summary>
+    public static Mesh FadingDisc(string name, int segments, float solid = 0f)
+    {
+        var corners = new List<(Vector3 At, Color Colour)>();
+        void Add(Vector3 a, Color ca, Vector3 b, Color cb, Vector3 c, Color cc) => corners.AddRange([(a, ca), (b, cb), (c, cc)]);
+        for (int s = 0; s < segments; s++)
+        {
+            var (d0, d1) = (Around(s, segments), Around(s + 1, segments));
+            if (solid <= 0f)
+            {
+                Add(Vector3.Zero, Color.White, d1, Color.Clear, d0, Color.Clear);
+                continue;
+            }
+            Add(Vector3.Zero, Color.White, d1 * solid, Color.White, d0 * solid, Color.White);
+            Add(d0 * solid, Color.White, d1 * solid, Color.White, d1, Color.Clear);
+            Add(d0 * solid, Color.White, d1, Color.Clear, d0, Color.Clear);
+        }
+        return new Mesh(name, corners.Select(c => c.At).ToArray(), Enumerable.Repeat(Vector3.UnitY, corners.Count).ToArray(),
+            corners.Select(c => c.Colour).ToArray());
+    }
+
+    private static Vector3 Around(int step, int steps)
+    {
+        float a = MathF.Tau * step / steps;
+        return new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+    }
+
     /// <summary>A cylinder or cone, 1 tall, with the given bottom and top radii.</summary>
     public static Mesh Cylinder(string name, int segments, float bottomRadius, float topRadius)
     {

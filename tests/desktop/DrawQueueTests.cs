@@ -37,6 +37,22 @@ public sealed class DrawQueueTests
         Assert.Equal(new[] { (2, 2f), (3, 5f) }, runs.Select(r => (r.End - r.Start, MathF.Round(r.Nearest, 3))));
     }
 
+    [Fact]
+    public void Transparent_neighbours_in_drawing_order_with_equal_mesh_and_material_share_a_call_and_others_keep_theirs()
+    {
+        var camera = new World().Create("Camera").AddComponent<Camera>();
+        var eye = new CameraView(camera, new Viewport(0, 0, 540, 960), Vector2.Zero);
+        var (pool, pane) = (PaneMesh(), PaneMesh());
+        var queue = new DrawQueue();
+        // From the back: two pools, a pane between them and the third pool, which must stay after the pane.
+        foreach (var (mesh, z) in new[] { (pool, 30f), (pool, 25f), (pane, 20f), (pool, 10f) })
+            queue.Add(new DrawItem(mesh, default, Dossier.Engine.Color.White, Matrix4x4.CreateTranslation(0, 0, z), eye.Depth(new Vector3(0, 0, z))));
+
+        var runs = queue.Runs(queue.SortIntoBackToFrontRuns()).ToArray();
+
+        Assert.Equal(new[] { 2, 1, 1 }, runs.Select(r => r.End - r.Start));
+    }
+
     private static DrawItem Pane(Vector3 at, in CameraView eye) =>
         new(PaneMesh(), default, Dossier.Engine.Color.White, Matrix4x4.CreateTranslation(at), eye.Depth(at));
 

@@ -26,4 +26,21 @@ public sealed class MeshBuilderTests
         Assert.All(face.Normals, n => Assert.Equal(outward, n));
         Assert.Equal(sameSide.ToHashSet(), face.Vertices.ToHashSet());
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void A_fading_disc_is_white_within_its_solid_part_and_clear_at_its_rim(float solid)
+    {
+        var disc = MeshBuilder.FadingDisc("disc", 16, solid);
+
+        for (int i = 0; i < disc.Vertices.Length; i++)
+        {
+            float r = disc.Vertices[i].Length();
+            Assert.Equal(r > 0.999f ? Color.Clear : Color.White, disc.Colors![i]);
+            Assert.True(r <= Math.Max(solid, 0f) + 1e-4f || r > 0.999f, $"a corner at {r} of the radius");
+        }
+        Assert.All(disc.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.Equal(solid > 0f ? 48 : 16, disc.TriangleCount);
+    }
 }
