@@ -78,7 +78,8 @@ public static class Program
             return ExitUsage;
         }
         var synthesis = System.Diagnostics.Stopwatch.StartNew();
-        SoundCatalogues.Preload();
+        // Headless nothing is heard: a clip is built when it first plays, and only the scenes' own music loops are built.
+        if (!options.Headless) SoundCatalogues.Preload();
         log.Info($"Dossier starting; saves in {dataDir}; sounds ready in {synthesis.ElapsedMilliseconds} ms");
         if (options.Runs > 1 && !(options.Headless && options.Autoplay)) log.Warning("--runs needs --headless and --autoplay; ignored");
         world.Scenes.LoadNow(options.Scene ?? 0);
@@ -98,6 +99,8 @@ public static class Program
         var pilot = options.Autoplay ? new Autopilot { LeavesResultScreens = true } : null;
         var series = pilot == null ? null : new RunSeries(pilot);
         var host = new HeadlessHost(world) { BeforeStep = pilot == null ? null : pilot.Drive };
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        world.SettingsClock = () => wall.Elapsed.TotalSeconds;
         int cap = options.Frames ?? (pilot == null ? HeadlessDefaultFrames : AutoplayFrameCap * options.Runs);
         while (host.Frames < cap && (series == null || series.Lines.Count < options.Runs))
         {

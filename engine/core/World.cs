@@ -81,6 +81,12 @@ public sealed class World
     /// <summary>Writing the file costs milliseconds; a killed game loses at most this much play.</summary>
     public const double SettingsFlushInterval = 1.0;
 
+    /// <summary>
+    /// The seconds <see cref="SettingsFlushInterval"/> is counted in: the frames' real time unless the host gives a
+    /// clock of its own (the headless app gives the wall clock, since its frames pass many times faster than real time).
+    /// </summary>
+    public Func<double>? SettingsClock { get; set; }
+
     /// <summary>Asks for the changed settings to be handed on at the end of this frame, whenever they were last.</summary>
     public void FlushSettings() => settingsFlushAsked = true;
 
@@ -172,7 +178,7 @@ public sealed class World
 
     private void FlushChangedSettings()
     {
-        double now = Time.UnscaledTime;
+        double now = SettingsClock?.Invoke() ?? Time.UnscaledTime;
         if (!settingsFlushAsked && now - lastSettingsFlush < SettingsFlushInterval) return;
         settingsFlushAsked = false;
         if (!Settings.ConsumeChanged()) return;
