@@ -252,7 +252,8 @@ public sealed class World
     private void RegisterTree(GameObject go)
     {
         if (!go.IsRegistered && !go.IsTemplate) Objects.Add(go);
-        foreach (var child in go.Transform.Children) RegisterTree(child.GameObject);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) RegisterTree(children[i].GameObject);
     }
 
     private void RunDestroys()
@@ -276,8 +277,9 @@ public sealed class World
         var children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--) FinishDestroy(children[i].GameObject);
         obj.IsDestroyed = true;
-        foreach (var c in obj.Components) c.RefreshLive();
-        foreach (var c in obj.Components) c.OnDestroyed();
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) components[i].RefreshLive();
+        for (int i = 0; i < components.Count; i++) components[i].OnDestroyed();
         Objects.Remove(obj);
     }
 }

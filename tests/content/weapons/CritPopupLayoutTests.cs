@@ -28,7 +28,7 @@ public class CritPopupLayoutTests
         var popups = new List<CritPopupLayout>();
         for (int frame = 0; frame < 120; frame++)
         {
-            if (frame % 6 == 0) world.Instantiate(template, hit, Quaternion.Identity);
+            if (frame % 6 == 0) CritPopupLayout.Show(world, template, hit);
             host.Step();
             world.Objects.FindObjectsOfType(popups);
             var shown = popups.Select(p => GateReadability.Drawn(camera, p.label!.GetComponent<WorldText>(), out _))
@@ -49,7 +49,7 @@ public class CritPopupLayoutTests
     {
         var host = TrackStations.Chapter(2);
         var agent = PlayerMovement.Instance!.Transform.Position;
-        host.World.Instantiate(PopupTemplate(), agent + new Vector3(0.3f, 1.4f, 2f), Quaternion.Identity);
+        CritPopupLayout.Show(host.World, PopupTemplate(), agent + new Vector3(0.3f, 1.4f, 2f));
         host.Step();
         Assert.Empty(host.World.Objects.FindObjectsOfType<CritPopupLayout>());
     }
