@@ -101,12 +101,15 @@ public static class Program
         var host = new HeadlessHost(world) { BeforeStep = pilot == null ? null : pilot.Drive };
         var wall = System.Diagnostics.Stopwatch.StartNew();
         world.SettingsClock = () => wall.Elapsed.TotalSeconds;
+        var allocations = options.AllocLog ? new FrameAllocations() : null;
         int cap = options.Frames ?? (pilot == null ? HeadlessDefaultFrames : AutoplayFrameCap * options.Runs);
         while (host.Frames < cap && (series == null || series.Lines.Count < options.Runs))
         {
-            host.Step();
+            if (allocations != null) allocations.Step(host);
+            else host.Step();
             series?.Observe(world, host.Frames);
         }
+        if (allocations != null) world.Log.Notice(allocations.Line);
         if (series != null && series.Lines.Count < options.Runs) series.Stop(world, host.Frames);
         world.Log.Info($"Headless run finished after {host.Frames} frames");
         lines = series?.Lines ?? [];
