@@ -26,6 +26,7 @@ public static class Program
             return error != null ? ExitUsage : 0;
         }
         if (options.DumpSoundsDir != null) return DumpSounds(options.DumpSoundsDir);
+        MethodWarmUp.Start(typeof(GameContent).Assembly, typeof(Dossier.Game.GameManager).Assembly, typeof(World).Assembly);
         return Run(options);
     }
 
