@@ -42,11 +42,17 @@ public sealed class CritPopupLayout : Behaviour
 
     /// <summary>
     /// Shows a popup of <paramref name="template"/> (an object carrying this script) for a crit at <paramref name="hit"/>,
-    /// placed before its first frame is drawn: a spent one again, else a new copy. A hit near the agent shows none.
+    /// placed before its first frame is drawn: a spent one again, else a new copy. A hit near the agent shows none. A
+    /// template without this script is simply copied at the hit.
     /// </summary>
     public static void Show(World world, GameObject template, Vector3 hit)
     {
-        if (template.GetComponent<CritPopupLayout>() is not { } kind || kind.NearAgent(hit)) return;
+        if (template.GetComponent<CritPopupLayout>() is not { } kind)
+        {
+            world.Instantiate(template, hit, Quaternion.Identity);
+            return;
+        }
+        if (kind.NearAgent(hit)) return;
         var popup = SpentCopies.Take(kind);
         if (popup == null)
         {
