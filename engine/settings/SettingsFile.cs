@@ -53,7 +53,7 @@ public sealed class SettingsFile(string path, Log log)
             Directory.CreateDirectory(dir);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, ToDocument(settings), SettingsJson.Default.SettingsDocument);
+                Write(stream, settings);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, Path, overwrite: true);
@@ -109,13 +109,28 @@ public sealed class SettingsFile(string path, Log log)
     private static float ParseFloat(string? text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : float.NaN;
 
-    private static SettingsDocument ToDocument(SavedSettings settings) => new()
+    /// <summary>
+    /// The document <see cref="SettingsDocument"/> reads, keys in ordinal order, written straight to the stream: the
+    /// serializer's first use, working out the document's shape, cost a twentieth of a second at start-up.
+    /// </summary>
+    private static void Write(Stream stream, SavedSettings settings)
     {
-        Ints = new SortedDictionary<string, int>(settings.Ints.ToDictionary(p => p.Key, p => p.Value), StringComparer.Ordinal),
-        Floats = new SortedDictionary<string, SettingsFloat?>(
-            settings.Floats.ToDictionary(p => p.Key, p => (SettingsFloat?)new SettingsFloat(FormatFloat(p.Value), BitConverter.SingleToInt32Bits(p.Value))),
-            StringComparer.Ordinal),
-    };
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteStartObject("ints");
+        foreach (var (key, value) in settings.Ints.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteNumber(key, value);
+        json.WriteEndObject();
+        json.WriteStartObject("floats");
+        foreach (var (key, value) in settings.Floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            json.WriteStartObject(key);
+            json.WriteString("value", FormatFloat(value));
+            json.WriteNumber("bits", BitConverter.SingleToInt32Bits(value));
+            json.WriteEndObject();
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
 
     private void SetAside(string reason)
     {
