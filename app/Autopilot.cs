@@ -147,8 +147,10 @@ public sealed class Autopilot
     /// <summary>Where a finger would tap the control: its centre, if it shows there and nothing covers it; else null.</summary>
     private static (Button control, Vector2 at)? Tap(World world, Button control)
     {
-        foreach (var node in world.Ui.Nodes)
+        var nodes = world.Ui.Nodes;
+        for (int i = 0; i < nodes.Count; i++)
         {
+            var node = nodes[i];
             if (node.Button != control) continue;
             if (node.IsHidden || node.Alpha < 0.05f || !node.Interactable) return null;
             var centre = node.Rect.Center;

@@ -38,10 +38,10 @@ public static class CardPicker
 
     private static int Rank(string description, bool hurt)
     {
-        var text = description.ToLowerInvariant();
-        if (hurt && text.StartsWith("heal", StringComparison.Ordinal)) return Firepower.Length + 1;
+        // The cards' words are plain letters, so comparing without case reads them as their lower case would.
+        if (hurt && description.StartsWith("heal", StringComparison.OrdinalIgnoreCase)) return Firepower.Length + 1;
         for (int i = 0; i < Firepower.Length; i++)
-            if (text.Contains(Firepower[i], StringComparison.Ordinal)) return Firepower.Length - i;
+            if (description.Contains(Firepower[i], StringComparison.OrdinalIgnoreCase)) return Firepower.Length - i;
         return 0;
     }
 

@@ -20,6 +20,7 @@ public sealed record CommandLine
     public int Runs { get; init; } = 1;
     public bool Help { get; init; }
     public string? DumpSoundsDir { get; init; }
+    public bool AllocLog { get; init; }
 
     public const string Usage = """
         dossier [options]
@@ -36,6 +37,8 @@ public sealed record CommandLine
                               its result screen and back, then print "result=... level=
                               files= coins= frames= chapter= xp=" (exit 1 if the game broke)
           --runs N            with --headless --autoplay: N runs in a row, a line each (default 1)
+          --alloc-log         with --headless: log what the frames allocate once the first level
+                              stands, the frames that build a level or load a scene apart
           --dump-sounds DIR   write every sound and music loop to DIR as WAV files, then quit
           --msaa              smooth edges with 4x multisampling (slower on software GL)
           --help              show this text
@@ -53,6 +56,7 @@ public sealed record CommandLine
             {
                 case "--headless": result = result with { Headless = true }; break;
                 case "--fps-log": result = result with { FpsLog = true }; break;
+                case "--alloc-log": result = result with { AllocLog = true }; break;
                 case "--msaa": result = result with { Msaa = true }; break;
                 case "--autoplay": result = result with { Autoplay = true }; break;
                 case "--help" or "-h": result = result with { Help = true }; break;

@@ -13,19 +13,23 @@ public static class MenuShopper
     /// <summary>A purchase: the tab that shows it, the button that buys it, and its price.</summary>
     public readonly record struct Purchase(string Tab, string Button, float Price);
 
+    // The tables and the names are fixed: taken once, so the pilot's look at the menu every frame allocates nothing.
+    private static readonly (UpgradeData Table, string LevelKey, string Button)[] Shop = ProgressionTables.ShopTypes
+        .Select(type => (ProgressionTables.Upgrade(type), SavedKeys.UpgradeLevel(type), UpgradesTab.UpgradeButton(type))).ToArray();
+    private static readonly XpLevelSkillData Unlocks = ProgressionTables.UnlockTable();
+    private static readonly SkillEnum[] Skills = Enum.GetValues<SkillEnum>();
+
     public static Purchase? Cheapest(SavedSettings settings)
     {
         float coin = settings.GetFloat(SavedKeys.Coin, 0f);
         Purchase? best = null;
-        foreach (var type in ProgressionTables.ShopTypes)
+        foreach (var (table, levelKey, button) in Shop)
         {
-            var next = ProgressionTables.Upgrade(type).GetUpgradeDataItem(settings.GetInt(SavedKeys.UpgradeLevel(type), 1) + 1);
-            if (next != null && next.Cost <= coin)
-                best = Cheaper(best, new Purchase(MenuTabBar.UpgradesTab, UpgradesTab.UpgradeButton(type), next.Cost));
+            var next = table.GetUpgradeDataItem(settings.GetInt(levelKey, 1) + 1);
+            if (next != null && next.Cost <= coin) best = Cheaper(best, new Purchase(MenuTabBar.UpgradesTab, button, next.Cost));
         }
-        var unlocks = ProgressionTables.UnlockTable();
-        foreach (var skill in Enum.GetValues<SkillEnum>())
-            if (MenuSkillManager.IsClaimable(settings, unlocks, skill, coin))
+        foreach (var skill in Skills)
+            if (MenuSkillManager.IsClaimable(settings, Unlocks, skill, coin))
                 best = Cheaper(best, new Purchase(MenuTabBar.SkillsTab, ClaimButton(skill), MenuSkillManager.PriceOf(skill)));
         return best;
     }

@@ -26,6 +26,7 @@ public static class Program
             return error != null ? ExitUsage : 0;
         }
         if (options.DumpSoundsDir != null) return DumpSounds(options.DumpSoundsDir);
+        MethodWarmUp.Start(typeof(GameContent).Assembly, typeof(Dossier.Game.GameManager).Assembly, typeof(World).Assembly);
         return Run(options);
     }
 
@@ -78,7 +79,8 @@ public static class Program
             return ExitUsage;
         }
         var synthesis = System.Diagnostics.Stopwatch.StartNew();
-        SoundCatalogues.Preload();
+        // Headless nothing is heard: a clip is built when it first plays, and only the scenes' own music loops are built.
+        if (!options.Headless) SoundCatalogues.Preload();
         log.Info($"Dossier starting; saves in {dataDir}; sounds ready in {synthesis.ElapsedMilliseconds} ms");
         if (options.Runs > 1 && !(options.Headless && options.Autoplay)) log.Warning("--runs needs --headless and --autoplay; ignored");
         world.Scenes.LoadNow(options.Scene ?? 0);
@@ -98,12 +100,17 @@ public static class Program
         var pilot = options.Autoplay ? new Autopilot { LeavesResultScreens = true } : null;
         var series = pilot == null ? null : new RunSeries(pilot);
         var host = new HeadlessHost(world) { BeforeStep = pilot == null ? null : pilot.Drive };
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        world.SettingsClock = () => wall.Elapsed.TotalSeconds;
+        var allocations = options.AllocLog ? new FrameAllocations() : null;
         int cap = options.Frames ?? (pilot == null ? HeadlessDefaultFrames : AutoplayFrameCap * options.Runs);
         while (host.Frames < cap && (series == null || series.Lines.Count < options.Runs))
         {
-            host.Step();
+            if (allocations != null) allocations.Step(host);
+            else host.Step();
             series?.Observe(world, host.Frames);
         }
+        if (allocations != null) world.Log.Notice(allocations.Line);
         if (series != null && series.Lines.Count < options.Runs) series.Stop(world, host.Frames);
         world.Log.Info($"Headless run finished after {host.Frames} frames");
         lines = series?.Lines ?? [];

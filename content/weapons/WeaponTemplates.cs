@@ -131,8 +131,9 @@ public static class WeaponTemplates
         text.OutlineColor = new Color(0.35f, 0.05f, 0f, 0.9f);
         label.Transform.LocalScale = Vector3.Zero;
         label.AddComponent(new Animator { Controller = PopAnimations.CritPopup });
-        t.AddComponent<TimedDestroy>().delay = PopAnimations.CritPopupLength;
-        t.AddComponent<CritPopupLayout>().label = label.Transform;
+        var layout = t.AddComponent<CritPopupLayout>();
+        layout.label = label.Transform;
+        layout.life = PopAnimations.CritPopupLength;
         t.Layer = label.Layer = GameLayers.Popups;
         return t;
     }

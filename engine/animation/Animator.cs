@@ -138,6 +138,31 @@ public sealed class Animator : Component
     public float GetNormalizedTime(int layer) =>
         CheckLayer(layer) ? (float)(layers[layer].Time / CurrentState(layer).Length) : 0f;
 
+    /// <summary>
+    /// Starts afresh as a new copy starts: every layer in its first state from its start at its first weight, the
+    /// parameters at their defaults, the layers' poses at rest. For copies that are shown again; allocates nothing.
+    /// </summary>
+    public void Restart()
+    {
+        if (controller == null) return;
+        var parameters = controller.Parameters;
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            values[i] = parameters[i].DefaultValue;
+            setCount[i] = 0;
+            consumedAt[i] = -1;
+        }
+        anyConsumed = false;
+        for (int l = 0; l < layers.Length; l++)
+        {
+            var p = layers[l];
+            p.StopFade();
+            p.Weight = controller.Layers[l].DefaultWeight;
+            p.Enter(controller.Layers[l].DefaultState, 0d);
+            rig?.CopyRestInto(p.Result);
+        }
+    }
+
     /// <summary>Finds the joints and the event methods again, for rigs or scripts added after the first frame.</summary>
     public void Rebind()
     {

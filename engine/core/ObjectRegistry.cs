@@ -93,8 +93,10 @@ public sealed class ObjectRegistry
         foreach (var go in all)
         {
             if (!go.IsRegistered || !go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components)
-                if (c is T t && c.Enabled) into.Add(t);
+            // Indexed: an enumerator through the read-only list would be allocated for every object searched.
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T t && t.Enabled) into.Add(t);
         }
     }
 

@@ -81,6 +81,12 @@ public sealed class World
     /// <summary>Writing the file costs milliseconds; a killed game loses at most this much play.</summary>
     public const double SettingsFlushInterval = 1.0;
 
+    /// <summary>
+    /// The seconds <see cref="SettingsFlushInterval"/> is counted in: the frames' real time unless the host gives a
+    /// clock of its own (the headless app gives the wall clock, since its frames pass many times faster than real time).
+    /// </summary>
+    public Func<double>? SettingsClock { get; set; }
+
     /// <summary>Asks for the changed settings to be handed on at the end of this frame, whenever they were last.</summary>
     public void FlushSettings() => settingsFlushAsked = true;
 
@@ -172,7 +178,7 @@ public sealed class World
 
     private void FlushChangedSettings()
     {
-        double now = Time.UnscaledTime;
+        double now = SettingsClock?.Invoke() ?? Time.UnscaledTime;
         if (!settingsFlushAsked && now - lastSettingsFlush < SettingsFlushInterval) return;
         settingsFlushAsked = false;
         if (!Settings.ConsumeChanged()) return;
@@ -246,7 +252,8 @@ public sealed class World
     private void RegisterTree(GameObject go)
     {
         if (!go.IsRegistered && !go.IsTemplate) Objects.Add(go);
-        foreach (var child in go.Transform.Children) RegisterTree(child.GameObject);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) RegisterTree(children[i].GameObject);
     }
 
     private void RunDestroys()
@@ -270,8 +277,9 @@ public sealed class World
         var children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--) FinishDestroy(children[i].GameObject);
         obj.IsDestroyed = true;
-        foreach (var c in obj.Components) c.RefreshLive();
-        foreach (var c in obj.Components) c.OnDestroyed();
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) components[i].RefreshLive();
+        for (int i = 0; i < components.Count; i++) components[i].OnDestroyed();
         Objects.Remove(obj);
     }
 }

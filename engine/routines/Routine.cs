@@ -5,7 +5,10 @@ namespace Dossier.Engine;
 /// <summary>A running routine: a handle to stop it or to wait for it.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> stack = new(2);
+    // The body running now, and the ones waiting on a nested body it yielded: most routines never nest, so the
+    // waiting ones get a stack only when one does.
+    private IEnumerator? body;
+    private Stack<IEnumerator>? outer;
     private double resumeAt;
     private bool resumeRealtime;
     private Func<bool>? until;
@@ -15,7 +18,7 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        stack.Push(body);
+        this.body = body;
     }
 
     public Behaviour Owner { get; }
@@ -33,12 +36,12 @@ public sealed class Routine
         resumeAt = 0;
         until = null;
         awaited = null;
-        while (stack.Count > 0)
+        while (body != null)
         {
-            var top = stack.Peek();
+            var top = body;
             if (!top.MoveNext())
             {
-                stack.Pop();
+                body = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
             if (!IsRunning) return false;
@@ -63,7 +66,8 @@ public sealed class Routine
                 until = u.Condition;
                 return true;
             case IEnumerator nested:
-                stack.Push(nested);
+                (outer ??= new Stack<IEnumerator>(2)).Push(body!);
+                body = nested;
                 return false;
             case Routine other:
                 if (!other.IsRunning) return false;

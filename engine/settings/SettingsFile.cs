@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Dossier.Engine;
 
@@ -14,8 +13,6 @@ public sealed class SettingsFile(string path, Log log)
 {
     /// <summary>A save is a few kilobytes; anything far larger is not one, and is not read into memory.</summary>
     public const int MaxBytes = 1 << 20;
-
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
     public string Path { get; } = path;
 
@@ -36,7 +33,7 @@ public sealed class SettingsFile(string path, Log log)
         if (!File.Exists(Path)) return settings;
         try
         {
-            var doc = JsonSerializer.Deserialize<Document>(ReadBounded(), Options) ?? throw new JsonException("empty document");
+            var doc = JsonSerializer.Deserialize(ReadBounded(), SettingsJson.Default.SettingsDocument) ?? throw new JsonException("empty document");
             settings.Load(doc.Ints ?? new(), Floats(doc));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
@@ -55,7 +52,7 @@ public sealed class SettingsFile(string path, Log log)
             Directory.CreateDirectory(dir);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, ToDocument(settings), Options);
+                Write(stream, settings);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, Path, overwrite: true);
@@ -96,7 +93,7 @@ public sealed class SettingsFile(string path, Log log)
     }
 
     /// <summary>The stored floats; one that is not a finite number would poison every sum it enters, so it counts as missing.</summary>
-    private Dictionary<string, float> Floats(Document doc)
+    private Dictionary<string, float> Floats(SettingsDocument doc)
     {
         var floats = new Dictionary<string, float>();
         foreach (var (key, entry) in doc.Floats ?? new())
@@ -111,13 +108,28 @@ public sealed class SettingsFile(string path, Log log)
     private static float ParseFloat(string? text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : float.NaN;
 
-    private static Document ToDocument(SavedSettings settings) => new()
+    /// <summary>
+    /// The document <see cref="SettingsDocument"/> reads, keys in ordinal order, written straight to the stream: the
+    /// serializer's first use, working out the document's shape, cost a twentieth of a second at start-up.
+    /// </summary>
+    private static void Write(Stream stream, SavedSettings settings)
     {
-        Ints = new SortedDictionary<string, int>(settings.Ints.ToDictionary(p => p.Key, p => p.Value), StringComparer.Ordinal),
-        Floats = new SortedDictionary<string, FloatEntry?>(
-            settings.Floats.ToDictionary(p => p.Key, p => (FloatEntry?)new FloatEntry(FormatFloat(p.Value), BitConverter.SingleToInt32Bits(p.Value))),
-            StringComparer.Ordinal),
-    };
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteStartObject("ints");
+        foreach (var (key, value) in settings.Ints.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteNumber(key, value);
+        json.WriteEndObject();
+        json.WriteStartObject("floats");
+        foreach (var (key, value) in settings.Floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            json.WriteStartObject(key);
+            json.WriteString("value", FormatFloat(value));
+            json.WriteNumber("bits", BitConverter.SingleToInt32Bits(value));
+            json.WriteEndObject();
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
 
     private void SetAside(string reason)
     {
@@ -166,13 +178,4 @@ public sealed class SettingsFile(string path, Log log)
         }
     }
 
-    private sealed class Document
-    {
-        [JsonPropertyName("ints")] public SortedDictionary<string, int>? Ints { get; set; }
-        [JsonPropertyName("floats")] public SortedDictionary<string, FloatEntry?>? Floats { get; set; }
-    }
-
-    private sealed record FloatEntry(
-        [property: JsonPropertyName("value")] string? Value,
-        [property: JsonPropertyName("bits")] int? Bits);
 }

@@ -12,7 +12,7 @@ public static class LayoutRebuilder
 
     private static void Rebuild(GameObject go, in UiFrame frame)
     {
-        ApplyLayout(go, frame);
+        ApplyLayout(go.GetComponent<VerticalLayoutGroup>(), frame);
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -23,9 +23,8 @@ public static class LayoutRebuilder
         }
     }
 
-    internal static void ApplyLayout(GameObject go, in UiFrame frame)
+    internal static void ApplyLayout(VerticalLayoutGroup? layout, in UiFrame frame)
     {
-        var layout = go.GetComponent<VerticalLayoutGroup>();
         if (layout is { Enabled: true }) layout.Apply(frame.Local);
     }
 }

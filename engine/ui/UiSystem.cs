@@ -183,31 +183,27 @@ public sealed class UiSystem
 
     private void Visit(GameObject go, in UiFrame frame, float alpha, bool interactable, bool blocks)
     {
-        var group = go.GetComponent<CanvasGroup>();
-        if (group is { IsLive: true })
+        var parts = UiParts.Of(go);
+        if (parts.Group is { IsLive: true } group)
         {
             alpha *= group.Alpha;
             interactable &= group.Interactable;
             blocks &= group.BlocksRaycasts;
         }
-        LayoutRebuilder.ApplyLayout(go, frame);
+        LayoutRebuilder.ApplyLayout(parts.Layout, frame);
         nodes.Add(new UiNode(go, frame.WorldRect, alpha, interactable, blocks,
-            LiveOn<Image>(go), LiveOn<TextLabel>(go), LiveOn<Button>(go), frame.Scale));
+            Live(parts.Image), Live(parts.Label), Live(parts.Button), frame.Scale));
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
             if (!child.ActiveSelf) continue;
-            var rect = child.GetComponent<RectTransform>();
+            var rect = UiParts.RectOf(child);
             Visit(child, rect == null ? frame : rect.PlaceIn(frame), alpha, interactable, blocks);
         }
     }
 
-    private static T? LiveOn<T>(GameObject go) where T : Component
-    {
-        var c = go.GetComponent<T>();
-        return c is { IsLive: true } ? c : null;
-    }
+    private static T? Live<T>(T? c) where T : Component => c is { IsLive: true } ? c : null;
 
     /// <summary>Stable insertion sort by sort order: few canvases, and no allocation.</summary>
     private void SortCanvases()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Dossier.Engine;
 
 namespace Dossier.Game;
@@ -10,8 +9,6 @@ namespace Dossier.Game;
 /// </summary>
 public static class EnemyShot
 {
-    private static readonly ConditionalWeakTable<EnemyProjectile, List<EnemyProjectile>> Pools = new();
-
     public static EnemyProjectile? Fire(Behaviour shooter, EnemyProjectile? template, Transform? firePoint, Vector3 direction, float damage)
     {
         if (template == null || firePoint == null)
@@ -19,11 +16,11 @@ public static class EnemyShot
             shooter.Log.Warning($"{shooter.Name} cannot shoot: no bullet or fire point");
             return null;
         }
-        var shot = Spent(template);
+        var shot = SpentCopies.Take(template);
         if (shot == null)
         {
             shot = shooter.Instantiate(template, firePoint.Position, firePoint.Rotation);
-            Pools.GetOrCreateValue(template).Add(shot);
+            SpentCopies.Keep(template, shot);
         }
         else
         {
@@ -34,15 +31,5 @@ public static class EnemyShot
         shot.SetDirection(direction);
         shot.SetDamage(damage);
         return shot;
-    }
-
-    /// <summary>A switched-off bullet of the template, if any; bullets taken down with their scene are dropped.</summary>
-    private static EnemyProjectile? Spent(EnemyProjectile template)
-    {
-        if (!Pools.TryGetValue(template, out var pool)) return null;
-        pool.RemoveAll(static shot => shot.IsDestroyed);
-        foreach (var shot in pool)
-            if (!shot.GameObject.ActiveSelf) return shot;
-        return null;
     }
 }

@@ -8,7 +8,8 @@ namespace Dossier.Game;
 /// so the value stays readable; a hit just in front of the agent shows none, since the agent runs into it within a
 /// moment and its bars would be covered wherever it stood; where popups from
 /// earlier hits still show, it takes the row above the highest of them. A newer popup rises at least as fast as
-/// the older ones under it, so a column of them never closes up.
+/// the older ones under it, so a column of them never closes up. A popup is switched off at the end of its life and
+/// shown again for a later crit (<see cref="Show"/>), so crits allocate nothing once enough popups exist.
 /// </summary>
 public sealed class CritPopupLayout : Behaviour
 {
@@ -29,15 +30,71 @@ public sealed class CritPopupLayout : Behaviour
     /// reach it within the popup's life.
     /// </summary>
     public float agentReach = 6.5f;
+    /// <summary>Seconds of game time from the popup's first frame to its switching off: its clip has shrunk it away by then.</summary>
+    public float life = 1f;
 
     private readonly List<CritPopupLayout> popups = new();
     private readonly List<GateBase> gates = new();
+    private Vector3 labelRestPosition;
+    private Vector3 labelRestScale;
+    private int shownOnFrame;
+    private double endsAt = double.MaxValue;
 
-    // Placed as it is made, before its first frame is drawn.
+    /// <summary>
+    /// Shows a popup of <paramref name="template"/> (an object carrying this script) for a crit at <paramref name="hit"/>,
+    /// placed before its first frame is drawn: a spent one again, else a new copy. A hit near the agent shows none. A
+    /// template without this script is simply copied at the hit.
+    /// </summary>
+    public static void Show(World world, GameObject template, Vector3 hit)
+    {
+        if (template.GetComponent<CritPopupLayout>() is not { } kind)
+        {
+            world.Instantiate(template, hit, Quaternion.Identity);
+            return;
+        }
+        if (kind.NearAgent(hit)) return;
+        var popup = SpentCopies.Take(kind);
+        if (popup == null)
+        {
+            popup = world.Instantiate(template, hit, Quaternion.Identity).GetComponent<CritPopupLayout>()!;
+            SpentCopies.Keep(kind, popup);
+        }
+        else popup.Reuse(hit);
+        popup.Appear();
+    }
+
     protected override void Awake()
     {
-        if (NearAgent(Transform.Position)) DestroyImmediate(GameObject);
-        else Transform.Position = Place(Transform.Position);
+        if (label == null) return;
+        labelRestPosition = label.LocalPosition;
+        labelRestScale = label.LocalScale;
+    }
+
+    protected override void Update()
+    {
+        // Its life starts in the frame after it appeared, as a new copy's first frame would.
+        if (Time.FrameCount == shownOnFrame) return;
+        if (endsAt == double.MaxValue) endsAt = Time.TimeAsDouble + life;
+        else if (Time.TimeAsDouble >= endsAt) GameObject.SetActive(false);
+    }
+
+    private void Reuse(Vector3 hit)
+    {
+        Transform.SetPositionAndRotation(hit, Quaternion.Identity);
+        if (label != null)
+        {
+            label.LocalPosition = labelRestPosition;
+            label.LocalScale = labelRestScale;
+            label.GameObject.GetComponent<Animator>()?.Restart();
+        }
+        GameObject.SetActive(true);
+    }
+
+    private void Appear()
+    {
+        shownOnFrame = Time.FrameCount;
+        endsAt = double.MaxValue;
+        Transform.Position = Place(Transform.Position);
     }
 
     public bool NearAgent(Vector3 hit) =>

@@ -92,7 +92,7 @@ public sealed class Projectile : Behaviour, IPooledObject
 
     public void CritEffect()
     {
-        if (critText != null) Instantiate(critText, Transform.Position, Quaternion.Identity);
+        if (critText != null) CritPopupLayout.Show(World, critText, Transform.Position);
     }
 
     protected override void Update()

@@ -22,13 +22,13 @@ public class CommandLineTests
     {
         var options = CommandLine.Parse(
             ["--headless", "--frames", "600", "--scene", "1", "--seed", "-4", "--screenshot", "a.png", "--data-dir", "d", "--fps-log", "--msaa", "--autoplay", "--runs", "3",
-                "--dump-sounds", "wav", "--fps", "0"],
+                "--dump-sounds", "wav", "--fps", "0", "--alloc-log"],
             out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 600, Scene = 1, Seed = -4, ScreenshotPath = "a.png", DataDir = "d", FpsLog = true, Msaa = true, Autoplay = true,
-            Runs = 3, DumpSoundsDir = "wav", Fps = 0,
+            Runs = 3, DumpSoundsDir = "wav", Fps = 0, AllocLog = true,
         }, options);
         Assert.Equal(1, CommandLine.Parse([], out _).Runs);
     }

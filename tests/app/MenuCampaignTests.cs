@@ -45,4 +45,15 @@ public class MenuCampaignTests
         Assert.Equal(saved.GetInt(SavedKeys.SkillMiniGun, 0) == 1, skills.miniGunSuccessImage!.ActiveSelf);
         Assert.Equal(saved.GetInt(SavedKeys.SkillDrone, 0) == 1, skills.droneSuccessImage!.ActiveSelf);
     }
+
+    /// <summary>The pilot looks for a purchase every frame it is in the menu: the look allocates nothing.</summary>
+    [Fact]
+    public void Looking_for_the_cheapest_purchase_allocates_nothing()
+    {
+        var settings = new SavedSettings();
+        settings.SetFloat(SavedKeys.Coin, 5000f);
+        settings.SetInt(SavedKeys.XpLevel, 4);
+        Assert.NotNull(MenuShopper.Cheapest(settings));
+        Assert.Equal(0, Allocations.Steady(() => MenuShopper.Cheapest(settings)));
+    }
 }

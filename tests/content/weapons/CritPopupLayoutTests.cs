@@ -28,7 +28,7 @@ public class CritPopupLayoutTests
         var popups = new List<CritPopupLayout>();
         for (int frame = 0; frame < 120; frame++)
         {
-            if (frame % 6 == 0) world.Instantiate(template, hit, Quaternion.Identity);
+            if (frame % 6 == 0) CritPopupLayout.Show(world, template, hit);
             host.Step();
             world.Objects.FindObjectsOfType(popups);
             var shown = popups.Select(p => GateReadability.Drawn(camera, p.label!.GetComponent<WorldText>(), out _))
@@ -49,8 +49,43 @@ public class CritPopupLayoutTests
     {
         var host = TrackStations.Chapter(2);
         var agent = PlayerMovement.Instance!.Transform.Position;
-        host.World.Instantiate(PopupTemplate(), agent + new Vector3(0.3f, 1.4f, 2f), Quaternion.Identity);
+        CritPopupLayout.Show(host.World, PopupTemplate(), agent + new Vector3(0.3f, 1.4f, 2f));
         host.Step();
         Assert.Empty(host.World.Objects.FindObjectsOfType<CritPopupLayout>());
+    }
+
+    /// <summary>
+    /// A popup shown again for a later crit rises and shrinks away frame by frame as the new copy did and goes off on
+    /// the same frame; once spent popups are at hand, a crit allocates nothing.
+    /// </summary>
+    [Fact]
+    public void A_popup_shown_again_plays_as_a_new_one_did_and_then_allocates_nothing()
+    {
+        var host = TrackStations.Chapter(2);
+        var world = host.World;
+        var template = PopupTemplate();
+        var hit = new Vector3(-3f, 1.2f, 30f);
+        CritPopupLayout.Show(world, template, hit);
+        var popup = world.Objects.FindObjectsOfType<CritPopupLayout>().Single();
+        var asNew = Life(host, popup);
+        CritPopupLayout.Show(world, template, hit);
+        Assert.Same(popup, world.Objects.FindObjectsOfType<CritPopupLayout>().Single());
+        Assert.Equal(asNew, Life(host, popup));
+
+        for (int i = 0; i < 3; i++) CritPopupLayout.Show(world, template, hit + new Vector3(3f * i, 0f, 0f));
+        host.Step(asNew.Count + 1);
+        Assert.Equal(0, Allocations.Steady(() => CritPopupLayout.Show(world, template, hit)));
+    }
+
+    /// <summary>Where the popup and its label stand each frame until it goes off.</summary>
+    private static List<(Vector3 root, Vector3 label, Vector3 scale)> Life(HeadlessHost host, CritPopupLayout popup)
+    {
+        var frames = new List<(Vector3, Vector3, Vector3)>();
+        while (popup.GameObject.ActiveSelf && frames.Count < 300)
+        {
+            host.Step();
+            frames.Add((popup.Transform.Position, popup.label!.Position, popup.label.LocalScale));
+        }
+        return frames;
     }
 }

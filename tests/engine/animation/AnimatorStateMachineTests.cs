@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dossier.Engine;
 
 namespace Dossier.Tests.Engine.Animation;
@@ -197,5 +198,41 @@ public class AnimatorStateMachineTests
         Assert.Equal(before, RigFixture.Yaw(rig.Hips), 1f);
         rig.Step(0.1f, 4);
         Assert.Equal(-40f, RigFixture.Yaw(rig.Hips), 0.5f);
+    }
+
+    /// <summary>
+    /// A restarted animator, mid-crossfade with a parameter and a trigger set, plays on frame by frame as a new copy
+    /// of it does: the state, the parameters, the fade and the pose all start afresh.
+    /// </summary>
+    [Fact]
+    public void Restart_plays_on_exactly_as_a_new_copy_does()
+    {
+        var controller = AnimatorController.Create("Restart").Trigger("Go").Float("Speed", 1f)
+            .Layer("Base", l => l
+                .State("A", new AnimationClip("A", 1f, loop: false).Rotate("Hips", 0f, Vector3.Zero).Rotate("Hips", 1f, new Vector3(0, 90, 0)))
+                .State("B", RigFixture.Pose("B", -60, 30), speedParameter: "Speed")
+                .FromAnyState("B", t => t.OnTrigger("Go").Fade(0.3f)))
+            .Build();
+        var used = new RigFixture(controller);
+        used.Step(frames: 5);
+        used.Animator.SetFloat("Speed", 3f);
+        used.Animator.SetTrigger("Go");
+        used.Step(frames: 3);
+        used.Animator.SetTrigger("Go");
+        used.Animator.Restart();
+        var fresh = new RigFixture(controller);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            if (frame == 20)
+            {
+                used.Animator.SetTrigger("Go");
+                fresh.Animator.SetTrigger("Go");
+            }
+            used.Step();
+            fresh.Step();
+            Assert.Equal(fresh.Animator.GetCurrentStateName(0), used.Animator.GetCurrentStateName(0));
+            Assert.Equal(fresh.Hips.LocalRotation, used.Hips.LocalRotation);
+            Assert.Equal(fresh.Arm.LocalRotation, used.Arm.LocalRotation);
+        }
     }
 }

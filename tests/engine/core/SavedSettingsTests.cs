@@ -99,4 +99,21 @@ public sealed class SavedSettingsTests : IDisposable
         }
         Assert.Equal(expected, handed);
     }
+
+    /// <summary>Headless frames pass many times faster than real time: the flush's second is then the host's clock's.</summary>
+    [Fact]
+    public void The_flush_second_is_counted_on_the_hosts_clock_when_it_gives_one()
+    {
+        double clock = 0;
+        var world = new World(new SavedSettings()) { SettingsClock = () => clock };
+        var handed = new List<int>();
+        world.SettingsChanged = s => handed.Add(s.GetInt("Frame"));
+        for (int frame = 1; frame <= 120; frame++)
+        {
+            world.Settings.SetInt("Frame", frame);
+            if (frame == 90) clock = 1.0;
+            world.Step(1f / 16f);
+        }
+        Assert.Equal(new[] { 1, 90 }, handed);
+    }
 }
