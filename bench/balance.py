@@ -14,11 +14,15 @@ import argparse, concurrent.futures, json, os, re, shutil, subprocess, tempfile
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "app", "bin", "Release", "net10.0", "dossier")
 CHAPTERS = list(range(1, 7))
+# Batch runs on our own machines only: the runtime writes compiled code straight into place instead of flipping
+# its pages between writable and runnable for every method, which makes the many short runs start faster. The
+# shipped game keeps the runtime's default protection.
+BATCH_ENV = dict(os.environ, DOTNET_EnableWriteXorExecute="0")
 
 
 def play(args, data):
     out = subprocess.run([GAME, "--headless", "--autoplay", "--frames", "200000", "--data-dir", data] + args,
-                         capture_output=True, text=True, timeout=900).stdout
+                         capture_output=True, text=True, timeout=900, env=BATCH_ENV).stdout
     return [line for line in out.splitlines() if line.startswith("result=")]
 
 
