@@ -77,18 +77,21 @@ public abstract class Collider : Component
     {
         bool changed = RefreshAttachment();
         if (RefreshGeometry()) changed = true;
-        if (changed) ChangedInSearch = World.Physics.SearchStamp;
         return changed;
     }
 
     /// <summary>Forces the next refresh to recompute the shape (its size or centre changed).</summary>
-    protected void MarkShapeChanged() => geometryDirty = true;
+    protected void MarkShapeChanged() => MarkGeometryDirty();
 
     /// <summary>The layer or the trigger flag changed: the grid's copy and the shape's pairs are redone at the next refresh.</summary>
-    internal void MarkContactRulesChanged() => geometryDirty = true;
+    internal void MarkContactRulesChanged() => MarkGeometryDirty();
 
     /// <summary>A body above or on this shape joined or left: look for the nearest one again at the next refresh.</summary>
-    internal void MarkBodyStale() => attachStale = true;
+    internal void MarkBodyStale()
+    {
+        attachStale = true;
+        if (IsRegistered) World.Physics.MarkForRefresh(this);
+    }
 
     /// <summary>The shape placed by the current world transform.</summary>
     internal abstract ShapeGeometry ComputeGeometry();
@@ -121,6 +124,12 @@ public abstract class Collider : Component
         attached = null;
         attachStale = true;
         geometryDirty = true;
+    }
+
+    private void MarkGeometryDirty()
+    {
+        geometryDirty = true;
+        if (IsRegistered) World.Physics.MarkForRefresh(this);
     }
 
     private bool RefreshGeometry()

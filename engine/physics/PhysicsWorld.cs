@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Dossier.Engine;
 
@@ -25,6 +26,8 @@ public sealed class PhysicsWorld
 
     private readonly World world;
     private readonly List<Collider> shapes = new(256);
+    private readonly List<ShapeWatch> watches = new(256);
+    private readonly List<Collider> changedShapes = new(64);
     private readonly List<Rigidbody> bodies = new(64);
     private readonly BroadphaseGrid grid = new(CellSize);
     private readonly BodyPoses poses = new();
@@ -41,6 +44,7 @@ public sealed class PhysicsWorld
     // Bit j of row i: shapes on layers i and j pass through each other.
     private readonly uint[] ignoredLayers = new uint[32];
     private bool rulesChanged;
+    private int hierarchyEpochRead = -1;
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -161,9 +165,13 @@ public sealed class PhysicsWorld
         if (shape.Id == 0) shape.Id = ++nextShapeId;
         shape.Slot = shapes.Count;
         shapes.Add(shape);
+        watches.Add(new ShapeWatch { Transform = shape.Transform });
         Sync(shape);
-        shape.ChangedInSearch = SearchStamp;
+        NoteChanged(shape);
     }
+
+    /// <summary>The shape must be read again at the next sync even if its transform did not change.</summary>
+    internal void MarkForRefresh(Collider shape) => CollectionsMarshal.AsSpan(watches)[shape.Slot].Marked = true;
 
     /// <summary>Takes the shape out and forgets its contacts: no exit is sent, and bodies resting on it wake.</summary>
     internal void Unregister(Collider shape)
@@ -174,6 +182,8 @@ public sealed class PhysicsWorld
         shapes[slot] = last;
         last.Slot = slot;
         shapes.RemoveAt(shapes.Count - 1);
+        watches[slot] = watches[^1];
+        watches.RemoveAt(watches.Count - 1);
         shape.Slot = -1;
         grid.Remove(shape);
         WakeBodiesTouching(shape);
@@ -243,16 +253,38 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Re-reads every shape: bodies just moved them, and scripts move kinematic and bodiless ones.</summary>
+    /// <summary>
+    /// Re-reads every shape whose transform changed since it was last read (bodies just moved them, and scripts move
+    /// kinematic and bodiless ones), was marked, or, after a change of parents anywhere, every shape.
+    /// </summary>
     private void SyncShapes()
     {
-        for (int i = 0; i < shapes.Count; i++) Sync(shapes[i]);
+        int epoch = world.HierarchyEpoch;
+        bool all = epoch != hierarchyEpochRead;
+        hierarchyEpochRead = epoch;
+        var watched = CollectionsMarshal.AsSpan(watches);
+        for (int i = 0; i < watched.Length; i++)
+        {
+            ref var w = ref watched[i];
+            if (all || w.Marked || w.Transform.Version != w.ReadVersion) Sync(shapes[i]);
+        }
     }
 
     private void Sync(Collider shape)
     {
-        shape.Refresh();
+        if (shape.Refresh()) NoteChanged(shape);
         if (shape.GridStale) grid.Update(shape);
+        ref var w = ref CollectionsMarshal.AsSpan(watches)[shape.Slot];
+        w.ReadVersion = w.Transform.Version;
+        w.Marked = false;
+    }
+
+    /// <summary>Stamps the shape as changed in the coming trigger search and lists it for that search, once.</summary>
+    private void NoteChanged(Collider shape)
+    {
+        if (shape.ChangedInSearch == SearchStamp) return;
+        shape.ChangedInSearch = SearchStamp;
+        changedShapes.Add(shape);
     }
 
     private void SyncBody(Rigidbody body)
@@ -441,23 +473,38 @@ public sealed class PhysicsWorld
     private void FindTriggerPairs()
     {
         triggersFound.Clear();
-        if (UseAllPairs)
-        {
-            for (int i = 0; i < shapes.Count; i++)
-            for (int j = i + 1; j < shapes.Count; j++)
-                ConsiderTriggerPair(shapes[i], shapes[j]);
-            return;
-        }
+        if (UseAllPairs) FindAllPairs();
+        else SearchChangedShapes();
+        changedShapes.Clear();
+        SearchStamp++;
+    }
+
+    private void FindAllPairs()
+    {
+        for (int i = 0; i < shapes.Count; i++)
+        for (int j = i + 1; j < shapes.Count; j++)
+            ConsiderTriggerPair(shapes[i], shapes[j]);
+    }
+
+    /// <summary>
+    /// The changed shapes search in the order of the shape list, so new pairs come out as a walk of it finds them; when
+    /// many changed, walking the list is cheaper than sorting them.
+    /// </summary>
+    private void SearchChangedShapes()
+    {
         int stamp = SearchStamp;
         bool all = rulesChanged;
         rulesChanged = false;
         KeepUnchangedPairs(stamp, all);
-        for (int i = 0; i < shapes.Count; i++)
+        if (all || changedShapes.Count > shapes.Count / 8)
         {
-            var s = shapes[i];
-            if (all || s.ChangedInSearch == stamp) FindNewPairs(s, stamp, all);
+            for (int i = 0; i < shapes.Count; i++)
+                if (all || shapes[i].ChangedInSearch == stamp) FindNewPairs(shapes[i], stamp, all);
+            return;
         }
-        SearchStamp = stamp + 1;
+        changedShapes.RemoveAll(static s => !s.IsRegistered);
+        SmallSorts.BySlot(changedShapes);
+        for (int i = 0; i < changedShapes.Count; i++) FindNewPairs(changedShapes[i], stamp, all: false);
     }
 
     private void KeepUnchangedPairs(int stamp, bool all)

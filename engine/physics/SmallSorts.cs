@@ -22,6 +22,22 @@ internal static class SmallSorts
         }
     }
 
+    /// <summary>In the order of the world's shape list; fast on a list that is nearly in that order already.</summary>
+    public static void BySlot(List<Collider> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Slot > item.Slot)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
     /// <summary>Nearest first.</summary>
     public static void ByDistance(List<RaycastHit> list)
     {
