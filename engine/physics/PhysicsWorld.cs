@@ -44,6 +44,8 @@ public sealed class PhysicsWorld
     // Bit j of row i: shapes on layers i and j pass through each other.
     private readonly uint[] ignoredLayers = new uint[32];
     private bool rulesChanged;
+    // The trigger pairs found that were kept as they stood: the first ones found, all of them active already.
+    private int keptTriggerPairs;
     private int hierarchyEpochRead = -1;
 
     internal PhysicsWorld(World world) => this.world = world;
@@ -473,6 +475,7 @@ public sealed class PhysicsWorld
     private void FindTriggerPairs()
     {
         triggersFound.Clear();
+        keptTriggerPairs = 0;
         if (UseAllPairs) FindAllPairs();
         else SearchChangedShapes();
         changedShapes.Clear();
@@ -509,6 +512,7 @@ public sealed class PhysicsWorld
 
     private void KeepUnchangedPairs(int stamp, bool all)
     {
+        keptTriggerPairs = 0;
         if (all) return;
         var pairs = triggersActive.Pairs;
         for (int i = 0; i < pairs.Count; i++)
@@ -516,6 +520,7 @@ public sealed class PhysicsWorld
             var p = pairs[i];
             if (p.A.ChangedInSearch != stamp && p.B.ChangedInSearch != stamp) triggersFound.Add(p);
         }
+        keptTriggerPairs = triggersFound.Count;
     }
 
     /// <summary>
@@ -532,13 +537,19 @@ public sealed class PhysicsWorld
             bool otherChanged = all || other.ChangedInSearch == stamp;
             bool otherHasBody = other.CachedBody != null;
             if (hasBody ? otherChanged && otherHasBody && other.Id < s.Id : !otherHasBody || otherChanged) continue;
-            ConsiderTriggerPair(s, other);
+            TestTriggerPair(s, other);
         }
     }
 
     private void ConsiderTriggerPair(Collider a, Collider b)
     {
         if ((!a.IsTrigger && !b.IsTrigger) || Ignored(a, b)) return;
+        TestTriggerPair(a, b);
+    }
+
+    /// <summary>Two shapes whose layers meet, at least one a trigger (the grid's filter already saw to both).</summary>
+    private void TestTriggerPair(Collider a, Collider b)
+    {
         var bodyA = a.CachedBody;
         var bodyB = b.CachedBody;
         if (bodyA == bodyB) return;
@@ -551,17 +562,18 @@ public sealed class PhysicsWorld
         triggerEnters.Clear();
         triggerExits.Clear();
         collisionEnters.Clear();
-        Diff(triggersFound, triggersActive, triggerEnters);
-        Diff(triggersActive, triggersFound, triggerExits);
-        Diff(solidsFound, solidsActive, collisionEnters);
+        Diff(triggersFound, keptTriggerPairs, triggersActive, triggerEnters);
+        Diff(triggersActive, 0, triggersFound, triggerExits);
+        Diff(solidsFound, 0, solidsActive, collisionEnters);
         (triggersActive, triggersFound) = (triggersFound, triggersActive);
         (solidsActive, solidsFound) = (solidsFound, solidsActive);
     }
 
-    private static void Diff(ContactSet from, ContactSet without, List<ContactPair> into)
+    /// <summary>The pairs of <paramref name="from"/> past its first <paramref name="start"/> that <paramref name="without"/> lacks.</summary>
+    private static void Diff(ContactSet from, int start, ContactSet without, List<ContactPair> into)
     {
         var pairs = from.Pairs;
-        for (int i = 0; i < pairs.Count; i++)
+        for (int i = start; i < pairs.Count; i++)
             if (!without.Contains(pairs[i].Key)) into.Add(pairs[i]);
     }
 
