@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -73,6 +74,7 @@ public abstract class Collider : Component
     internal Rigidbody? CachedBody => attached;
 
     /// <summary>Re-reads the transform and the body above it if either changed; true when either did.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool Refresh()
     {
         bool changed = RefreshAttachment();
@@ -132,6 +134,7 @@ public abstract class Collider : Component
         if (IsRegistered) World.Physics.MarkForRefresh(this);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool RefreshGeometry()
     {
         int version = Transform.Version;
@@ -144,6 +147,7 @@ public abstract class Collider : Component
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool RefreshAttachment()
     {
         // Moving never changes the nearest body; a new parent or a body joining or leaving above may.
@@ -162,6 +166,7 @@ public abstract class Collider : Component
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Rigidbody? FindBody()
     {
         for (Transform? t = Transform; t != null; t = t.Parent)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dossier.Engine;
 
 /// <summary>Contact pairs in the order found, with a key set for membership tests; reused step after step.</summary>
@@ -23,6 +25,7 @@ internal sealed class ContactSet
     }
 
     /// <summary>Drops every pair the shape is part of, without telling anyone.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RemoveInvolving(Collider shape)
     {
         int write = 0;
