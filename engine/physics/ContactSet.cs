@@ -6,9 +6,9 @@ namespace Dossier.Engine;
 internal sealed class ContactSet
 {
     private readonly List<ContactPair> pairs = new(64);
-    private readonly HashSet<long> keys = new(64);
+    private readonly PairKeys keys = new();
 
-    public IReadOnlyList<ContactPair> Pairs => pairs;
+    public List<ContactPair> Pairs => pairs;
     public int Count => pairs.Count;
 
     public void Add(ContactPair pair)
@@ -30,11 +30,9 @@ internal sealed class ContactSet
     {
         int write = 0;
         for (int read = 0; read < pairs.Count; read++)
-        {
-            var pair = pairs[read];
-            if (pair.Involves(shape)) keys.Remove(pair.Key);
-            else pairs[write++] = pair;
-        }
+            if (!pairs[read].Involves(shape)) pairs[write++] = pairs[read];
         pairs.RemoveRange(write, pairs.Count - write);
+        keys.Clear();
+        for (int i = 0; i < pairs.Count; i++) keys.Add(pairs[i].Key);
     }
 }

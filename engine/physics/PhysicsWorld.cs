@@ -194,6 +194,8 @@ public sealed class PhysicsWorld
         watches.RemoveAt(watches.Count - 1);
         shape.Slot = -1;
         grid.Remove(shape);
+        // Out of the grid now: registering again must put it back even if it never moved.
+        shape.GridStale = true;
         WakeBodiesTouching(shape);
         triggersActive.RemoveInvolving(shape);
         solidsActive.RemoveInvolving(shape);
