@@ -1,6 +1,6 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Dossier.Engine;
 
@@ -537,7 +537,6 @@ public sealed class PhysicsWorld
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void KeepUnchangedPairs(int stamp, bool all)
     {
-        keptTriggerPairs = 0;
         if (all) return;
         var pairs = triggersActive.Pairs;
         for (int i = 0; i < pairs.Count; i++)
