@@ -79,7 +79,6 @@ internal sealed class BodyPoses
         for (int i = 0; i < below.Count; i++) below[i].WritePose();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Rigidbody? DynamicParentOf(Rigidbody body)
     {
         for (var t = body.Transform.Parent; t != null; t = t.Parent)

@@ -77,7 +77,7 @@ internal sealed class BroadphaseGrid
         for (int x = range.MinX; x <= range.MaxX; x++)
         for (int y = range.MinY; y <= range.MaxY; y++)
         for (int z = range.MinZ; z <= range.MaxZ; z++)
-            if (cells.TryGetValue(Key(x, y, z), out var cell)) VisitCell(cell, area, range, new CellKey(x, y, z), filter, except, into);
+            if (cells.TryGetValue(Key(x, y, z), out var cell)) VisitCell(cell, area, filter, current, into);
     }
 
     private enum CellEdit { Add, Rewrite, Remove }
@@ -143,35 +143,6 @@ internal sealed class BroadphaseGrid
         for (int i = 0; i < span.Length; i++)
             if (span[i].Shape == shape) return i;
         return -1;
-    }
-
-    /// <summary>
-    /// Collects the shapes of one cell of a walk through the range in x, y, z order. A shape sits in every cell its
-    /// bounds touch, so the walk meets it first in the lowest cell both ranges share; it is taken there and passed over
-    /// elsewhere, which keeps the order of a walk that skips shapes already seen without touching any shape.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void VisitCell(List<GridBucket> cell, in Bounds area, in GridCells range, CellKey at, in GridFilter filter,
-        Collider? except, List<Collider> into)
-    {
-        for (int b = 0; b < cell.Count; b++)
-        {
-            if (!cell[b].Passes(filter)) continue;
-            var span = CollectionsMarshal.AsSpan(cell[b].Entries);
-            for (int i = 0; i < span.Length; i++)
-            {
-                ref readonly var entry = ref span[i];
-                if (area.Intersects(entry.Bounds) && entry.Shape != except && FirstMetAt(entry.Bounds, range, at)) into.Add(entry.Shape);
-            }
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool FirstMetAt(in Bounds bounds, in GridCells range, CellKey at)
-    {
-        var min = bounds.Min * inverseCellSize;
-        return Math.Max(Cell(min.X), range.MinX) == at.X && Math.Max(Cell(min.Y), range.MinY) == at.Y &&
-               Math.Max(Cell(min.Z), range.MinZ) == at.Z;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -166,7 +166,6 @@ public abstract class Collider : Component
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Rigidbody? FindBody()
     {
         for (Transform? t = Transform; t != null; t = t.Parent)

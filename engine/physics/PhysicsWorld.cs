@@ -610,7 +610,6 @@ public sealed class PhysicsWorld
     /// Sends the snapshot. A pair whose shape was switched off or destroyed by an earlier handler is
     /// skipped: its contact ended without a message.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DispatchEvents()
     {
         for (int i = 0; i < collisionEnters.Count; i++)
@@ -637,7 +636,6 @@ public sealed class PhysicsWorld
         p.A.IsLive && p.B.IsLive && active.Contains(p.Key);
 
     /// <summary>Tells the scripts on the shape's object and, when it is another object, on its body's.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Send(Collider self, Collider other, ContactMessage message)
     {
         var own = self.GameObject;
@@ -646,7 +644,6 @@ public sealed class PhysicsWorld
         if (bodyObject != null && bodyObject != own) SendTo(bodyObject, other, message);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SendTo(GameObject target, Collider other, ContactMessage message)
     {
         var components = target.Components;
