@@ -30,9 +30,11 @@ internal sealed class ContactSet
     {
         int write = 0;
         for (int read = 0; read < pairs.Count; read++)
-            if (!pairs[read].Involves(shape)) pairs[write++] = pairs[read];
+        {
+            var pair = pairs[read];
+            if (pair.Involves(shape)) keys.Remove(pair.Key);
+            else pairs[write++] = pair;
+        }
         pairs.RemoveRange(write, pairs.Count - write);
-        keys.Clear();
-        for (int i = 0; i < pairs.Count; i++) keys.Add(pairs[i].Key);
     }
 }

@@ -45,6 +45,27 @@ internal sealed class PairKeys
         }
     }
 
+    /// <summary>Takes the key out, moving the keys after it in its run back so that every key stays reachable from its home slot.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Remove(long key)
+    {
+        int mask = slots.Length - 1;
+        int hole = Home(key, mask);
+        while (slots[hole].Generation == generation && slots[hole].Key != key) hole = (hole + 1) & mask;
+        if (slots[hole].Generation != generation) return;
+        Count--;
+        for (int next = (hole + 1) & mask; slots[next].Generation == generation; next = (next + 1) & mask)
+        {
+            int home = Home(slots[next].Key, mask);
+            // The key at next may fill the hole only if its home is not in the stretch between them.
+            bool homeBetween = hole <= next ? home > hole && home <= next : home > hole || home <= next;
+            if (homeBetween) continue;
+            slots[hole] = slots[next];
+            hole = next;
+        }
+        slots[hole] = default;
+    }
+
     public void Clear()
     {
         Count = 0;

@@ -30,4 +30,20 @@ public class PairKeysTests
             Assert.False(keys.Contains(Key(0, 1 + round)));
         }
     }
+
+    [Theory]
+    [InlineData(10, 3)]
+    [InlineData(300, 2)]
+    [InlineData(3000, 7)]
+    public void Removing_keys_leaves_every_other_key_findable(int count, int every)
+    {
+        var keys = new PairKeys();
+        for (int i = 0; i < count; i++) keys.Add(Key(i % 17, i));
+        for (int i = 0; i < count; i += every) keys.Remove(Key(i % 17, i));
+        keys.Remove(Key(99, 99));
+        for (int i = 0; i < count; i++) Assert.Equal(i % every != 0, keys.Contains(Key(i % 17, i)));
+        Assert.Equal(count - (count + every - 1) / every, keys.Count);
+        for (int i = 0; i < count; i += every) Assert.True(keys.Add(Key(i % 17, i)));
+        Assert.Equal(count, keys.Count);
+    }
 }
