@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dossier.Engine;
 
 /// <summary>
@@ -11,6 +13,7 @@ internal sealed class BodyPoses
 {
     private readonly List<Rigidbody> posed = new(64);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Read(List<Rigidbody> bodies)
     {
         posed.Clear();
@@ -35,6 +38,7 @@ internal sealed class BodyPoses
     }
 
     /// <summary>Writes every pose the step changed, parents first; the joint solver writes its limbs itself.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Write()
     {
         for (int i = 0; i < posed.Count; i++)
@@ -42,6 +46,7 @@ internal sealed class BodyPoses
     }
 
     /// <summary>Takes a pose from the transform for a body the step did not read (a held joint end, a body woken late).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Read(Rigidbody body)
     {
         body.ReadPose();
@@ -49,6 +54,7 @@ internal sealed class BodyPoses
     }
 
     /// <summary>Writes one body's pose and puts the bodies right below it back where they were.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Place(Rigidbody body)
     {
         HoldBelow(body);
@@ -57,6 +63,7 @@ internal sealed class BodyPoses
     }
 
     /// <summary>Notes where the bodies right below this one are, before it moves.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void HoldBelow(Rigidbody body)
     {
         var below = body.ChildBodies;
@@ -65,6 +72,7 @@ internal sealed class BodyPoses
     }
 
     /// <summary>Puts the bodies right below this one back at their own poses after it moved.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void RestoreBelow(Rigidbody body)
     {
         var below = body.ChildBodies;
@@ -89,6 +97,7 @@ internal sealed class BodyPoses
         return depth;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortByDepth()
     {
         for (int i = 1; i < posed.Count; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -20,6 +21,7 @@ public sealed class BoxCollider : Collider
         set { size = value; MarkShapeChanged(); }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override ShapeGeometry ComputeGeometry() =>
         ShapeGeometry.Box(Transform.TransformPoint(center), Transform.Rotation,
             Vector3.Abs(size * AbsScale(Transform)) * 0.5f);

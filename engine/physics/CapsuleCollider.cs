@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -46,6 +47,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override ShapeGeometry ComputeGeometry()
     {
         var s = AbsScale(Transform);

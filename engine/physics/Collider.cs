@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -73,22 +74,26 @@ public abstract class Collider : Component
     internal Rigidbody? CachedBody => attached;
 
     /// <summary>Re-reads the transform and the body above it if either changed; true when either did.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool Refresh()
     {
         bool changed = RefreshAttachment();
         if (RefreshGeometry()) changed = true;
-        if (changed) ChangedInSearch = World.Physics.SearchStamp;
         return changed;
     }
 
     /// <summary>Forces the next refresh to recompute the shape (its size or centre changed).</summary>
-    protected void MarkShapeChanged() => geometryDirty = true;
+    protected void MarkShapeChanged() => MarkGeometryDirty();
 
     /// <summary>The layer or the trigger flag changed: the grid's copy and the shape's pairs are redone at the next refresh.</summary>
-    internal void MarkContactRulesChanged() => geometryDirty = true;
+    internal void MarkContactRulesChanged() => MarkGeometryDirty();
 
     /// <summary>A body above or on this shape joined or left: look for the nearest one again at the next refresh.</summary>
-    internal void MarkBodyStale() => attachStale = true;
+    internal void MarkBodyStale()
+    {
+        attachStale = true;
+        if (IsRegistered) World.Physics.MarkForRefresh(this);
+    }
 
     /// <summary>The shape placed by the current world transform.</summary>
     internal abstract ShapeGeometry ComputeGeometry();
@@ -123,6 +128,13 @@ public abstract class Collider : Component
         geometryDirty = true;
     }
 
+    private void MarkGeometryDirty()
+    {
+        geometryDirty = true;
+        if (IsRegistered) World.Physics.MarkForRefresh(this);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool RefreshGeometry()
     {
         int version = Transform.Version;
@@ -135,6 +147,7 @@ public abstract class Collider : Component
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool RefreshAttachment()
     {
         // Moving never changes the nearest body; a new parent or a body joining or leaving above may.

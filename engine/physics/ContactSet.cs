@@ -1,12 +1,14 @@
+using System.Runtime.CompilerServices;
+
 namespace Dossier.Engine;
 
 /// <summary>Contact pairs in the order found, with a key set for membership tests; reused step after step.</summary>
 internal sealed class ContactSet
 {
     private readonly List<ContactPair> pairs = new(64);
-    private readonly HashSet<long> keys = new(64);
+    private readonly PairKeys keys = new();
 
-    public IReadOnlyList<ContactPair> Pairs => pairs;
+    public List<ContactPair> Pairs => pairs;
     public int Count => pairs.Count;
 
     public void Add(ContactPair pair)
@@ -23,6 +25,7 @@ internal sealed class ContactSet
     }
 
     /// <summary>Drops every pair the shape is part of, without telling anyone.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RemoveInvolving(Collider shape)
     {
         int write = 0;

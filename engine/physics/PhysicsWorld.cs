@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Dossier.Engine;
 
@@ -25,6 +27,8 @@ public sealed class PhysicsWorld
 
     private readonly World world;
     private readonly List<Collider> shapes = new(256);
+    private readonly List<ShapeWatch> watches = new(256);
+    private readonly List<Collider> changedShapes = new(64);
     private readonly List<Rigidbody> bodies = new(64);
     private readonly BroadphaseGrid grid = new(CellSize);
     private readonly BodyPoses poses = new();
@@ -41,6 +45,9 @@ public sealed class PhysicsWorld
     // Bit j of row i: shapes on layers i and j pass through each other.
     private readonly uint[] ignoredLayers = new uint[32];
     private bool rulesChanged;
+    // The trigger pairs found that were kept as they stood: the first ones found, all of them active already.
+    private int keptTriggerPairs;
+    private int hierarchyEpochRead = -1;
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -68,6 +75,7 @@ public sealed class PhysicsWorld
 
     internal IReadOnlyList<ContactPair> TriggerPairs => triggersActive.Pairs;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
@@ -95,6 +103,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Nearest shape hit by the ray within <paramref name="maxDistance"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.Everything, bool hitTriggers = true)
     {
@@ -116,6 +125,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Every shape hit by the ray, nearest first, into <paramref name="results"/> (cleared first); returns the count.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results,
         float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.Everything, bool hitTriggers = true)
     {
@@ -134,6 +144,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Shapes (triggers included) that overlap the sphere, into <paramref name="results"/> (cleared first); returns the count.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int OverlapSphere(Vector3 centre, float radius, List<Collider> results, int layerMask = LayerMask.Everything)
     {
         results.Clear();
@@ -148,6 +159,7 @@ public sealed class PhysicsWorld
         return results.Count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = LayerMask.Everything)
     {
         var results = new List<Collider>();
@@ -161,9 +173,13 @@ public sealed class PhysicsWorld
         if (shape.Id == 0) shape.Id = ++nextShapeId;
         shape.Slot = shapes.Count;
         shapes.Add(shape);
+        watches.Add(new ShapeWatch { Transform = shape.Transform });
         Sync(shape);
-        shape.ChangedInSearch = SearchStamp;
+        NoteChanged(shape);
     }
+
+    /// <summary>The shape must be read again at the next sync even if its transform did not change.</summary>
+    internal void MarkForRefresh(Collider shape) => CollectionsMarshal.AsSpan(watches)[shape.Slot].Marked = true;
 
     /// <summary>Takes the shape out and forgets its contacts: no exit is sent, and bodies resting on it wake.</summary>
     internal void Unregister(Collider shape)
@@ -174,8 +190,12 @@ public sealed class PhysicsWorld
         shapes[slot] = last;
         last.Slot = slot;
         shapes.RemoveAt(shapes.Count - 1);
+        watches[slot] = watches[^1];
+        watches.RemoveAt(watches.Count - 1);
         shape.Slot = -1;
         grid.Remove(shape);
+        // Out of the grid now: registering again must put it back even if it never moved.
+        shape.GridStale = true;
         WakeBodiesTouching(shape);
         triggersActive.RemoveInvolving(shape);
         solidsActive.RemoveInvolving(shape);
@@ -234,6 +254,7 @@ public sealed class PhysicsWorld
     private static bool Castable(Collider s, int layerMask, bool hitTriggers) =>
         (hitTriggers || !s.IsTrigger) && LayerMask.Includes(layerMask, s.GameObject.Layer);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void IntegrateBodies(float dt)
     {
         for (int i = 0; i < bodies.Count; i++)
@@ -243,18 +264,44 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Re-reads every shape: bodies just moved them, and scripts move kinematic and bodiless ones.</summary>
+    /// <summary>
+    /// Re-reads every shape whose transform changed since it was last read (bodies just moved them, and scripts move
+    /// kinematic and bodiless ones), was marked, or, after a change of parents anywhere, every shape.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SyncShapes()
     {
-        for (int i = 0; i < shapes.Count; i++) Sync(shapes[i]);
+        int epoch = world.HierarchyEpoch;
+        bool all = epoch != hierarchyEpochRead;
+        hierarchyEpochRead = epoch;
+        var watched = CollectionsMarshal.AsSpan(watches);
+        for (int i = 0; i < watched.Length; i++)
+        {
+            ref var w = ref watched[i];
+            if (all || w.Marked || w.Transform.Version != w.ReadVersion) Sync(shapes[i]);
+        }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sync(Collider shape)
     {
-        shape.Refresh();
+        if (shape.Refresh()) NoteChanged(shape);
         if (shape.GridStale) grid.Update(shape);
+        ref var w = ref CollectionsMarshal.AsSpan(watches)[shape.Slot];
+        w.ReadVersion = w.Transform.Version;
+        w.Marked = false;
     }
 
+    /// <summary>Stamps the shape as changed in the coming trigger search and lists it for that search, once.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void NoteChanged(Collider shape)
+    {
+        if (shape.ChangedInSearch == SearchStamp) return;
+        shape.ChangedInSearch = SearchStamp;
+        changedShapes.Add(shape);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SyncBody(Rigidbody body)
     {
         var own = body.Shapes;
@@ -262,6 +309,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Moves the jointed bodies through the step with their contacts on fixed shapes, then writes their poses.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SolveJoints(float dt)
     {
         var limbs = joints.Limbs;
@@ -288,6 +336,7 @@ public sealed class PhysicsWorld
     /// The limb's points near fixed shapes: as near as it may come within the step at its speed. Dynamic
     /// neighbours are left to the pair solver.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindLimbContacts(Rigidbody limb, Collider shape, float dt)
     {
         var area = shape.CachedBounds;
@@ -305,6 +354,7 @@ public sealed class PhysicsWorld
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SolveSolidContacts(float dt)
     {
         for (int b = 0; b < bodies.Count; b++)
@@ -319,6 +369,7 @@ public sealed class PhysicsWorld
         joints.UpdateSleep(dt, SleepSpeed, SleepDelay);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SolveShape(Rigidbody body, Collider shape)
     {
         // A moving limb met the fixed shapes in the joint passes.
@@ -345,6 +396,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>The shapes a body's shape may touch, in id order so that the result of a step never hangs on grid history.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather(Bounds area, Collider shape)
     {
         if (UseAllPairs)
@@ -361,6 +413,7 @@ public sealed class PhysicsWorld
     /// Pushes the body out along <paramref name="normal"/>, drops or reflects its approach speed by the
     /// bounciness and takes friction off its sliding speed in proportion to the push (Coulomb's law).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ResolveAgainstFixed(Rigidbody body, Collider shape, Collider other, Vector3 normal, float depth)
     {
         if (body.IsSleeping) return;
@@ -380,6 +433,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Two dynamic bodies: split the overlap by inverse mass and exchange the approach speed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SeparateBodies(Rigidbody a, Collider shapeA, Rigidbody b, Collider shapeB, Vector3 normal, float depth)
     {
         if (a.IsSleeping && b.IsSleeping) return;
@@ -412,6 +466,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>A push out of a contact: the bodies right below this one stay where they are.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MoveBody(Rigidbody body, Vector3 delta)
     {
         if (!body.Posed) BodyPoses.Read(body);
@@ -438,28 +493,48 @@ public sealed class PhysicsWorld
     /// Pairs of shapes that stayed as they were since the last search are kept as they stand; only a shape that
     /// moved, changed body or changed its rules asks the grid for neighbours, and each new pair is tested once.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindTriggerPairs()
     {
         triggersFound.Clear();
-        if (UseAllPairs)
-        {
-            for (int i = 0; i < shapes.Count; i++)
-            for (int j = i + 1; j < shapes.Count; j++)
-                ConsiderTriggerPair(shapes[i], shapes[j]);
-            return;
-        }
+        keptTriggerPairs = 0;
+        if (UseAllPairs) FindAllPairs();
+        else SearchChangedShapes();
+        changedShapes.Clear();
+        SearchStamp++;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FindAllPairs()
+    {
+        for (int i = 0; i < shapes.Count; i++)
+        for (int j = i + 1; j < shapes.Count; j++)
+            ConsiderTriggerPair(shapes[i], shapes[j]);
+    }
+
+    /// <summary>
+    /// The changed shapes search in the order of the shape list, so new pairs come out as a walk of it finds them; when
+    /// many changed, walking the list is cheaper than sorting them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void SearchChangedShapes()
+    {
         int stamp = SearchStamp;
         bool all = rulesChanged;
         rulesChanged = false;
         KeepUnchangedPairs(stamp, all);
-        for (int i = 0; i < shapes.Count; i++)
+        if (all || changedShapes.Count > shapes.Count / 8)
         {
-            var s = shapes[i];
-            if (all || s.ChangedInSearch == stamp) FindNewPairs(s, stamp, all);
+            for (int i = 0; i < shapes.Count; i++)
+                if (all || shapes[i].ChangedInSearch == stamp) FindNewPairs(shapes[i], stamp, all);
+            return;
         }
-        SearchStamp = stamp + 1;
+        changedShapes.RemoveAll(static s => !s.IsRegistered);
+        SmallSorts.BySlot(changedShapes);
+        for (int i = 0; i < changedShapes.Count; i++) FindNewPairs(changedShapes[i], stamp, all: false);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void KeepUnchangedPairs(int stamp, bool all)
     {
         if (all) return;
@@ -469,12 +544,14 @@ public sealed class PhysicsWorld
             var p = pairs[i];
             if (p.A.ChangedInSearch != stamp && p.B.ChangedInSearch != stamp) triggersFound.Add(p);
         }
+        keptTriggerPairs = triggersFound.Count;
     }
 
     /// <summary>
     /// Only a shape with a body can make a trigger pair. A pair of two changed shapes is left to the one with a
     /// body, or to the lower id when both have one.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindNewPairs(Collider s, int stamp, bool all)
     {
         bool hasBody = s.CachedBody != null;
@@ -485,13 +562,21 @@ public sealed class PhysicsWorld
             bool otherChanged = all || other.ChangedInSearch == stamp;
             bool otherHasBody = other.CachedBody != null;
             if (hasBody ? otherChanged && otherHasBody && other.Id < s.Id : !otherHasBody || otherChanged) continue;
-            ConsiderTriggerPair(s, other);
+            TestTriggerPair(s, other);
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ConsiderTriggerPair(Collider a, Collider b)
     {
         if ((!a.IsTrigger && !b.IsTrigger) || Ignored(a, b)) return;
+        TestTriggerPair(a, b);
+    }
+
+    /// <summary>Two shapes whose layers meet, at least one a trigger (the grid's filter already saw to both).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void TestTriggerPair(Collider a, Collider b)
+    {
         var bodyA = a.CachedBody;
         var bodyB = b.CachedBody;
         if (bodyA == bodyB) return;
@@ -499,22 +584,25 @@ public sealed class PhysicsWorld
         triggersFound.Add(new ContactPair(a, b));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CollectEvents()
     {
         triggerEnters.Clear();
         triggerExits.Clear();
         collisionEnters.Clear();
-        Diff(triggersFound, triggersActive, triggerEnters);
-        Diff(triggersActive, triggersFound, triggerExits);
-        Diff(solidsFound, solidsActive, collisionEnters);
+        Diff(triggersFound, keptTriggerPairs, triggersActive, triggerEnters);
+        Diff(triggersActive, 0, triggersFound, triggerExits);
+        Diff(solidsFound, 0, solidsActive, collisionEnters);
         (triggersActive, triggersFound) = (triggersFound, triggersActive);
         (solidsActive, solidsFound) = (solidsFound, solidsActive);
     }
 
-    private static void Diff(ContactSet from, ContactSet without, List<ContactPair> into)
+    /// <summary>The pairs of <paramref name="from"/> past its first <paramref name="start"/> that <paramref name="without"/> lacks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Diff(ContactSet from, int start, ContactSet without, List<ContactPair> into)
     {
         var pairs = from.Pairs;
-        for (int i = 0; i < pairs.Count; i++)
+        for (int i = start; i < pairs.Count; i++)
             if (!without.Contains(pairs[i].Key)) into.Add(pairs[i]);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -10,6 +11,7 @@ internal static class RayTests
 {
     private const float Epsilon = 1e-8f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Cast(in ShapeGeometry shape, Vector3 origin, Vector3 dir, float maxDistance,
         out float distance, out Vector3 normal)
     {
@@ -23,6 +25,7 @@ internal static class RayTests
     }
 
     /// <summary>Ray against an axis-aligned box, used to skip shapes cheaply before the exact test.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool HitsBounds(in Bounds bounds, Vector3 origin, Vector3 dir, float maxDistance)
     {
         var min = bounds.Min;
@@ -45,6 +48,7 @@ internal static class RayTests
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Sphere(Vector3 center, float radius, Vector3 origin, Vector3 dir, out float distance,
         out Vector3 normal)
     {
@@ -62,6 +66,7 @@ internal static class RayTests
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Box(in ShapeGeometry box, Vector3 origin, Vector3 dir, out float distance, out Vector3 normal)
     {
         distance = 0f;
@@ -98,6 +103,7 @@ internal static class RayTests
     }
 
     /// <summary>A capsule is a cylinder and two end spheres; the first entry into any of them is the hit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Capsule(in ShapeGeometry capsule, Vector3 origin, Vector3 dir, out float distance,
         out Vector3 normal)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -36,6 +37,7 @@ internal struct ShapeGeometry
         P0 = p0, P1 = p1,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly Bounds ComputeBounds()
     {
         if (IsRound)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dossier.Engine;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Dossier.Engine;
 internal static class SmallSorts
 {
     /// <summary>By the order in which shapes first joined the world.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ById(List<Collider> list)
     {
         for (int i = 1; i < list.Count; i++)
@@ -22,7 +25,25 @@ internal static class SmallSorts
         }
     }
 
+    /// <summary>In the order of the world's shape list; fast on a list that is nearly in that order already.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void BySlot(List<Collider> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Slot > item.Slot)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
     /// <summary>Nearest first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ByDistance(List<RaycastHit> list)
     {
         for (int i = 1; i < list.Count; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -20,6 +21,7 @@ public sealed class SphereCollider : Collider
         set { radius = MathF.Max(0f, value); MarkShapeChanged(); }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override ShapeGeometry ComputeGeometry()
     {
         var s = AbsScale(Transform);
