@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -10,7 +9,6 @@ namespace Dossier.Engine;
 internal static class BodyCorrections
 {
     /// <summary>How much the point moves along <paramref name="n"/> per unit of push: 1/m + |r × n|²/I.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float InverseMassAt(Rigidbody? body, Vector3 r, Vector3 n)
     {
         if (body == null) return 0f;
@@ -19,7 +17,6 @@ internal static class BodyCorrections
     }
 
     /// <summary>Moves and turns the pose as a push <paramref name="push"/> (mass × distance) at the point would.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Push(Rigidbody? body, Vector3 r, Vector3 push)
     {
         if (body == null || body.SolverInverseMass == 0f) return;
@@ -28,7 +25,6 @@ internal static class BodyCorrections
     }
 
     /// <summary>Turns the pose by a rotation vector (axis times angle in radians, world axes).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Turn(Rigidbody? body, Vector3 rotation)
     {
         if (body == null || body.SolverInverseMass == 0f) return;
@@ -36,7 +32,6 @@ internal static class BodyCorrections
     }
 
     /// <summary>How easily the body turns about a point <paramref name="r"/> from its centre: 1/(I + m|r|²).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float InverseInertiaAbout(Rigidbody? body, Vector3 r)
     {
         if (body == null || body.SolverInverseInertia == 0f) return 0f;
@@ -44,7 +39,6 @@ internal static class BodyCorrections
     }
 
     /// <summary>Turns the pose by a rotation vector about a world point, which stays where it is.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void TurnAbout(Rigidbody? body, Vector3 rotation, Vector3 pivot)
     {
         if (body == null || body.SolverInverseMass == 0f) return;
@@ -60,7 +54,6 @@ internal static class BodyCorrections
     private static Quaternion Small(Vector3 rotation) => Quaternion.Normalize(new Quaternion(rotation * 0.5f, 1f));
 
     /// <summary>Changes the velocities as an impulse at the point would.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Impulse(Rigidbody? body, Vector3 r, Vector3 impulse)
     {
         if (body == null || body.SolverInverseMass == 0f) return;

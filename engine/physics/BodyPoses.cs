@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -13,7 +12,6 @@ internal sealed class BodyPoses
 {
     private readonly List<Rigidbody> posed = new(64);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Read(List<Rigidbody> bodies)
     {
         posed.Clear();
@@ -38,7 +36,6 @@ internal sealed class BodyPoses
     }
 
     /// <summary>Writes every pose the step changed, parents first; the joint solver writes its limbs itself.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Write()
     {
         for (int i = 0; i < posed.Count; i++)
@@ -46,7 +43,6 @@ internal sealed class BodyPoses
     }
 
     /// <summary>Takes a pose from the transform for a body the step did not read (a held joint end, a body woken late).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Read(Rigidbody body)
     {
         body.ReadPose();
@@ -54,7 +50,6 @@ internal sealed class BodyPoses
     }
 
     /// <summary>Writes one body's pose and puts the bodies right below it back where they were.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Place(Rigidbody body)
     {
         HoldBelow(body);
@@ -63,7 +58,6 @@ internal sealed class BodyPoses
     }
 
     /// <summary>Notes where the bodies right below this one are, before it moves.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void HoldBelow(Rigidbody body)
     {
         var below = body.ChildBodies;
@@ -72,7 +66,6 @@ internal sealed class BodyPoses
     }
 
     /// <summary>Puts the bodies right below this one back at their own poses after it moved.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void RestoreBelow(Rigidbody body)
     {
         var below = body.ChildBodies;
@@ -97,7 +90,6 @@ internal sealed class BodyPoses
         return depth;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortByDepth()
     {
         for (int i = 1; i < posed.Count; i++)

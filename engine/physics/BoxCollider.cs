@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -21,7 +20,6 @@ public sealed class BoxCollider : Collider
         set { size = value; MarkShapeChanged(); }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override ShapeGeometry ComputeGeometry() =>
         ShapeGeometry.Box(Transform.TransformPoint(center), Transform.Rotation,
             Vector3.Abs(size * AbsScale(Transform)) * 0.5f);

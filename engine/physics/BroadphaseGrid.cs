@@ -25,7 +25,6 @@ internal sealed class BroadphaseGrid
     public BroadphaseGrid(float cellSize) => inverseCellSize = 1f / cellSize;
 
     /// <summary>Places the shape by its current bounds, moving it between cells only when its range changed.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Update(Collider shape)
     {
         shape.GridStale = false;
@@ -45,7 +44,6 @@ internal sealed class BroadphaseGrid
         else ForEachCell(range, shape, bounds, CellEdit.Add);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Remove(Collider shape)
     {
         if (!shape.InGrid) return;
@@ -58,7 +56,6 @@ internal sealed class BroadphaseGrid
     /// Fills <paramref name="into"/> with every shape that passes the filter and whose bounds meet the area, each once,
     /// <paramref name="except"/> left out.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Query(Bounds area, List<Collider> into, Collider? except, in GridFilter filter)
     {
         into.Clear();
@@ -82,7 +79,6 @@ internal sealed class BroadphaseGrid
 
     private enum CellEdit { Add, Rewrite, Remove }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ForEachCell(GridCells range, Collider shape, Bounds bounds, CellEdit edit)
     {
         for (int x = range.MinX; x <= range.MaxX; x++)
@@ -118,7 +114,6 @@ internal sealed class BroadphaseGrid
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int BucketIndex(List<GridBucket> cell, int group)
     {
         for (int i = 0; i < cell.Count; i++)
@@ -126,7 +121,6 @@ internal sealed class BroadphaseGrid
         return -1;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<GridEntry> BucketAt(List<GridBucket> cell, int group)
     {
         int b = BucketIndex(cell, group);
@@ -136,7 +130,6 @@ internal sealed class BroadphaseGrid
         return list;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int IndexOf(List<GridEntry> list, Collider shape)
     {
         var span = CollectionsMarshal.AsSpan(list);
@@ -145,7 +138,6 @@ internal sealed class BroadphaseGrid
         return -1;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void VisitCell(List<GridBucket> cell, in Bounds area, in GridFilter filter, int current, List<Collider> into)
     {
         for (int b = 0; b < cell.Count; b++)
@@ -164,7 +156,6 @@ internal sealed class BroadphaseGrid
         into.Add(shape);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<GridBucket> CellAt(long key)
     {
         if (cells.TryGetValue(key, out var cell)) return cell;
@@ -175,7 +166,6 @@ internal sealed class BroadphaseGrid
 
     private static bool IsOversized(GridCells range) => range.Count > MaxCellsPerShape;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private GridCells RangeOf(Bounds b)
     {
         var min = b.Min * inverseCellSize;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -47,7 +46,6 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override ShapeGeometry ComputeGeometry()
     {
         var s = AbsScale(Transform);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -144,7 +143,6 @@ public sealed class CharacterJoint : Component
     /// Wakes a sleeping end when the other end moves faster than <paramref name="speed"/> or was woken
     /// in this pass (<see cref="Rigidbody.WakeStamp"/> equal to <paramref name="pass"/>), so a ragdoll wakes as one.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool WakeLinked(float speed, int pass)
     {
         var body = Body!;
@@ -159,7 +157,6 @@ public sealed class CharacterJoint : Component
     }
 
     /// <summary>A sleeping limb wakes when whatever holds it (a kinematic body, the world) is no longer where its anchor is.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool WakeIfHeldPointMoved(Rigidbody body, Rigidbody? holder)
     {
         if (!restKnown) return false;
@@ -171,7 +168,6 @@ public sealed class CharacterJoint : Component
     }
 
     /// <summary>Takes out the relative velocity of the two anchor points, so a push on one limb moves the chain.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void SolveVelocity()
     {
         var a = connectedBody;
@@ -185,7 +181,6 @@ public sealed class CharacterJoint : Component
     }
 
     /// <summary>Joint friction: takes part of the two limbs' relative spin away, shared by how easily each turns.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Damp(float share)
     {
         var a = connectedBody;
@@ -199,7 +194,6 @@ public sealed class CharacterJoint : Component
     }
 
     /// <summary>Pulls the two anchor points together, turning the limbs as much as moving them.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void SolvePosition()
     {
         var a = connectedBody;
@@ -213,7 +207,6 @@ public sealed class CharacterJoint : Component
     }
 
     /// <summary>Turns the limb's axis back into its cone.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void SolveSwing()
     {
         var a = connectedBody;
@@ -230,7 +223,6 @@ public sealed class CharacterJoint : Component
     }
 
     /// <summary>Turns the limb about its axis back within the twist limit.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void SolveTwist()
     {
         var a = connectedBody;
@@ -268,7 +260,6 @@ public sealed class CharacterJoint : Component
     /// that it stays together, shared by how easily each turns about it. When both move, the pair then
     /// shifts back so that their common centre of mass stays where it was: turning is no push.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TurnApart(Rigidbody? a, Rigidbody b, Vector3 rotation)
     {
         var rB = ArmOfBody();
@@ -287,14 +278,12 @@ public sealed class CharacterJoint : Component
         b.SolverPosition -= drift;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector3 ArmOfBody()
     {
         var b = Body!;
         return Vector3.Transform(ownAnchor - b.CenterOffset, b.SolverRotation);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector3 ArmOfConnected()
     {
         var a = connectedBody;
@@ -304,7 +293,6 @@ public sealed class CharacterJoint : Component
     private static Quaternion RotationOf(Rigidbody? body) => body?.SolverRotation ?? Quaternion.Identity;
 
     /// <summary>How far the two anchors move apart per unit of push between them.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static SymmetricMatrix3 PointMass(Rigidbody? a, Vector3 rA, Rigidbody b, Vector3 rB)
     {
         var own = SymmetricMatrix3.PointMass(b.SolverInverseMass, b.SolverInverseInertia, rB);

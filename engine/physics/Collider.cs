@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -74,7 +73,6 @@ public abstract class Collider : Component
     internal Rigidbody? CachedBody => attached;
 
     /// <summary>Re-reads the transform and the body above it if either changed; true when either did.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool Refresh()
     {
         bool changed = RefreshAttachment();
@@ -134,7 +132,6 @@ public abstract class Collider : Component
         if (IsRegistered) World.Physics.MarkForRefresh(this);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool RefreshGeometry()
     {
         int version = Transform.Version;
@@ -147,7 +144,6 @@ public abstract class Collider : Component
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool RefreshAttachment()
     {
         // Moving never changes the nearest body; a new parent or a body joining or leaving above may.

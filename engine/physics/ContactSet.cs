@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -25,7 +24,6 @@ internal sealed class ContactSet
     }
 
     /// <summary>Drops every pair the shape is part of, without telling anyone.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RemoveInvolving(Collider shape)
     {
         int write = 0;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -61,7 +60,6 @@ internal sealed class JointSolver
     }
 
     /// <summary>Wakes the whole ragdoll when one of its bodies moves faster than <paramref name="speed"/>; runs before poses are read.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void WakeChains(float speed)
     {
         wakePass++;
@@ -78,7 +76,6 @@ internal sealed class JointSolver
     /// Takes this step's part of every jointed body and of every tumbling one among <paramref name="bodies"/>: how
     /// easily it moves, and the ragdoll it is in.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Prepare(List<Rigidbody> bodies)
     {
         stamp++;
@@ -108,7 +105,6 @@ internal sealed class JointSolver
     public bool SameRagdoll(Rigidbody? a, Rigidbody? b) =>
         a != null && b != null && a.JointStamp == stamp && b.JointStamp == stamp && Find(a) == Find(b);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SolveVelocities(float dt)
     {
         if (limbs.Count == 0) return;
@@ -125,7 +121,6 @@ internal sealed class JointSolver
     /// and turns the corrections into velocity, then bounces and rubs the floor contacts. The contacts must
     /// have been found for the whole step (<see cref="Contacts"/>).
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Simulate(float dt, Vector3 gravity, float bounceThreshold)
     {
         float h = dt / Substeps;
@@ -164,7 +159,6 @@ internal sealed class JointSolver
     /// of a resting body keep trembling a little where the floor, the joints and the limits meet; the
     /// body as a whole is still.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateSleep(float dt, float speed, float delay)
     {
         for (int i = 0; i < limbs.Count; i++)
@@ -195,7 +189,6 @@ internal sealed class JointSolver
     }
 
     /// <summary>Adds the substep's corrections to the velocities, as position-based dynamics does.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void TakeCorrectionsAsVelocity(Rigidbody limb, float h)
     {
         limb.SetContactVelocity(limb.Velocity + (limb.SolverPosition - limb.PredictedPosition) / h);
@@ -204,7 +197,6 @@ internal sealed class JointSolver
         limb.SetContactSpin(limb.AngularVelocity + new Vector3(turn.X, turn.Y, turn.Z) * (sign / h));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Enlist(Rigidbody? body)
     {
         if (body == null || body.JointStamp == stamp) return;
@@ -224,7 +216,6 @@ internal sealed class JointSolver
 
     private static bool Moves(Rigidbody? body) => body is { IsKinematic: false, IsSleeping: false };
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Rigidbody Find(Rigidbody body)
     {
         while (body.JointGroup != null && body.JointGroup != body)
@@ -236,7 +227,6 @@ internal sealed class JointSolver
         return body;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortByDepth()
     {
         for (int i = 1; i < limbs.Count; i++)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -23,7 +22,6 @@ internal sealed class LimbContacts
     public void Clear() => count = 0;
 
     /// <summary>Adds the points of the limb's shape that are within <paramref name="reach"/> of <paramref name="other"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Find(Rigidbody limb, Collider shape, Collider other, float reach)
     {
         ref readonly var g = ref shape.Geometry;
@@ -48,7 +46,6 @@ internal sealed class LimbContacts
     }
 
     /// <summary>Forgets the last substep's pushes and notes how fast each point is closing.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BeginSubstep()
     {
         for (int i = 0; i < count; i++)
@@ -61,7 +58,6 @@ internal sealed class LimbContacts
     }
 
     /// <summary>Pushes every point out of its shape.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Solve()
     {
         for (int i = 0; i < count; i++)
@@ -81,7 +77,6 @@ internal sealed class LimbContacts
     }
 
     /// <summary>Bounces or stops the points that were pushed this step.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SolveBounces(float bounceThreshold)
     {
         for (int i = 0; i < count; i++)
@@ -101,7 +96,6 @@ internal sealed class LimbContacts
     /// Takes friction off the sliding of the points that were pushed this substep, and rolling resistance
     /// (<paramref name="roll"/>, the share of spin lost) off the spin of their bodies.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SolveFriction(float dt, float roll)
     {
         for (int i = 0; i < count; i++)
@@ -124,7 +118,6 @@ internal sealed class LimbContacts
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Probe(Rigidbody limb, Collider shape, Collider other, Vector3 centre, float radius, float reach)
     {
         Narrowphase.Contact(ShapeGeometry.Sphere(centre, radius), other.Geometry, out var normal, out float depth);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -11,14 +10,12 @@ internal static class Narrowphase
 {
     private const float Epsilon = 1e-6f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Overlaps(in ShapeGeometry a, in ShapeGeometry b)
     {
         Contact(a, b, out _, out float depth);
         return depth >= 0f;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Contact(in ShapeGeometry a, in ShapeGeometry b, out Vector3 normal, out float depth)
     {
         if (a.IsRound && b.IsRound) RoundRound(a, b, out normal, out depth);
@@ -32,7 +29,6 @@ internal static class Narrowphase
     }
 
     /// <summary>Signed distance from a point to a box: negative inside.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float SignedDistance(in ShapeGeometry box, Vector3 point)
     {
         var q = Vector3.Abs(box.ToBoxLocal(point)) - box.HalfExtents;
@@ -41,7 +37,6 @@ internal static class Narrowphase
         return outside + inside;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ClosestPointsOnSegments(Vector3 p0, Vector3 p1, Vector3 q0, Vector3 q1,
         out Vector3 onP, out Vector3 onQ)
     {
@@ -89,7 +84,6 @@ internal static class Narrowphase
         onQ = q0 + d2 * t;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RoundRound(in ShapeGeometry a, in ShapeGeometry b, out Vector3 normal, out float depth)
     {
         ClosestPointsOnSegments(a.P0, a.P1, b.P0, b.P1, out var pa, out var pb);
@@ -105,7 +99,6 @@ internal static class Narrowphase
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RoundBox(in ShapeGeometry round, in ShapeGeometry box, out Vector3 normal, out float depth)
     {
         var point = round.P0;
@@ -117,7 +110,6 @@ internal static class Narrowphase
     /// The segment point nearest the box (deepest inside it). The signed distance to a convex shape is
     /// convex along a line, so a golden-section search finds its minimum.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 DeepestPointOnSegment(Vector3 p0, Vector3 p1, in ShapeGeometry box)
     {
         const float Ratio = 0.618034f;
@@ -147,7 +139,6 @@ internal static class Narrowphase
         return Vector3.Lerp(p0, p1, (lo + hi) * 0.5f);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void SphereBox(Vector3 center, float radius, in ShapeGeometry box, out Vector3 normal,
         out float depth)
     {
@@ -174,7 +165,6 @@ internal static class Narrowphase
         depth = radius + nearest;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BoxBox(in ShapeGeometry a, in ShapeGeometry b, out Vector3 normal, out float depth)
     {
         Span<Vector3> axesA = stackalloc Vector3[3];
@@ -199,7 +189,6 @@ internal static class Narrowphase
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void TestAxis(Vector3 axis, in ShapeGeometry a, in ShapeGeometry b, ReadOnlySpan<Vector3> axesA,
         ReadOnlySpan<Vector3> axesB, Vector3 between, float bias, ref Vector3 normal, ref float depth)
     {
@@ -216,7 +205,6 @@ internal static class Narrowphase
         MathF.Abs(Vector3.Dot(axis, axes[0])) * h.X + MathF.Abs(Vector3.Dot(axis, axes[1])) * h.Y +
         MathF.Abs(Vector3.Dot(axis, axes[2])) * h.Z;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Axes(Quaternion rotation, Span<Vector3> into)
     {
         into[0] = Vector3.Transform(Vector3.UnitX, rotation);

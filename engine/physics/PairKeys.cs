@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -15,7 +14,6 @@ internal sealed class PairKeys
     public int Count { get; private set; }
 
     /// <summary>Adds the key; false when it was there already.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Add(long key)
     {
         if ((Count + 1) * 2 > slots.Length) Grow();
@@ -33,7 +31,6 @@ internal sealed class PairKeys
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Contains(long key)
     {
         int mask = slots.Length - 1;
@@ -46,7 +43,6 @@ internal sealed class PairKeys
     }
 
     /// <summary>Takes the key out, moving the keys after it in its run back so that every key stays reachable from its home slot.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Remove(long key)
     {
         int mask = slots.Length - 1;

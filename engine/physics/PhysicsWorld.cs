@@ -75,7 +75,6 @@ public sealed class PhysicsWorld
 
     internal IReadOnlyList<ContactPair> TriggerPairs => triggersActive.Pairs;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
@@ -103,7 +102,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Nearest shape hit by the ray within <paramref name="maxDistance"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.Everything, bool hitTriggers = true)
     {
@@ -125,7 +123,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Every shape hit by the ray, nearest first, into <paramref name="results"/> (cleared first); returns the count.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results,
         float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.Everything, bool hitTriggers = true)
     {
@@ -144,7 +141,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Shapes (triggers included) that overlap the sphere, into <paramref name="results"/> (cleared first); returns the count.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int OverlapSphere(Vector3 centre, float radius, List<Collider> results, int layerMask = LayerMask.Everything)
     {
         results.Clear();
@@ -159,7 +155,6 @@ public sealed class PhysicsWorld
         return results.Count;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = LayerMask.Everything)
     {
         var results = new List<Collider>();
@@ -254,7 +249,6 @@ public sealed class PhysicsWorld
     private static bool Castable(Collider s, int layerMask, bool hitTriggers) =>
         (hitTriggers || !s.IsTrigger) && LayerMask.Includes(layerMask, s.GameObject.Layer);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void IntegrateBodies(float dt)
     {
         for (int i = 0; i < bodies.Count; i++)
@@ -268,7 +262,6 @@ public sealed class PhysicsWorld
     /// Re-reads every shape whose transform changed since it was last read (bodies just moved them, and scripts move
     /// kinematic and bodiless ones), was marked, or, after a change of parents anywhere, every shape.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SyncShapes()
     {
         int epoch = world.HierarchyEpoch;
@@ -282,7 +275,6 @@ public sealed class PhysicsWorld
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sync(Collider shape)
     {
         if (shape.Refresh()) NoteChanged(shape);
@@ -293,7 +285,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Stamps the shape as changed in the coming trigger search and lists it for that search, once.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void NoteChanged(Collider shape)
     {
         if (shape.ChangedInSearch == SearchStamp) return;
@@ -301,7 +292,6 @@ public sealed class PhysicsWorld
         changedShapes.Add(shape);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SyncBody(Rigidbody body)
     {
         var own = body.Shapes;
@@ -309,7 +299,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Moves the jointed bodies through the step with their contacts on fixed shapes, then writes their poses.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SolveJoints(float dt)
     {
         var limbs = joints.Limbs;
@@ -336,7 +325,6 @@ public sealed class PhysicsWorld
     /// The limb's points near fixed shapes: as near as it may come within the step at its speed. Dynamic
     /// neighbours are left to the pair solver.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindLimbContacts(Rigidbody limb, Collider shape, float dt)
     {
         var area = shape.CachedBounds;
@@ -354,7 +342,6 @@ public sealed class PhysicsWorld
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SolveSolidContacts(float dt)
     {
         for (int b = 0; b < bodies.Count; b++)
@@ -369,7 +356,6 @@ public sealed class PhysicsWorld
         joints.UpdateSleep(dt, SleepSpeed, SleepDelay);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SolveShape(Rigidbody body, Collider shape)
     {
         // A moving limb met the fixed shapes in the joint passes.
@@ -396,7 +382,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>The shapes a body's shape may touch, in id order so that the result of a step never hangs on grid history.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather(Bounds area, Collider shape)
     {
         if (UseAllPairs)
@@ -413,7 +398,6 @@ public sealed class PhysicsWorld
     /// Pushes the body out along <paramref name="normal"/>, drops or reflects its approach speed by the
     /// bounciness and takes friction off its sliding speed in proportion to the push (Coulomb's law).
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ResolveAgainstFixed(Rigidbody body, Collider shape, Collider other, Vector3 normal, float depth)
     {
         if (body.IsSleeping) return;
@@ -433,7 +417,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Two dynamic bodies: split the overlap by inverse mass and exchange the approach speed.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SeparateBodies(Rigidbody a, Collider shapeA, Rigidbody b, Collider shapeB, Vector3 normal, float depth)
     {
         if (a.IsSleeping && b.IsSleeping) return;
@@ -466,7 +449,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>A push out of a contact: the bodies right below this one stay where they are.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MoveBody(Rigidbody body, Vector3 delta)
     {
         if (!body.Posed) BodyPoses.Read(body);
@@ -493,7 +475,6 @@ public sealed class PhysicsWorld
     /// Pairs of shapes that stayed as they were since the last search are kept as they stand; only a shape that
     /// moved, changed body or changed its rules asks the grid for neighbours, and each new pair is tested once.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindTriggerPairs()
     {
         triggersFound.Clear();
@@ -504,7 +485,6 @@ public sealed class PhysicsWorld
         SearchStamp++;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindAllPairs()
     {
         for (int i = 0; i < shapes.Count; i++)
@@ -516,7 +496,6 @@ public sealed class PhysicsWorld
     /// The changed shapes search in the order of the shape list, so new pairs come out as a walk of it finds them; when
     /// many changed, walking the list is cheaper than sorting them.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SearchChangedShapes()
     {
         int stamp = SearchStamp;
@@ -534,7 +513,6 @@ public sealed class PhysicsWorld
         for (int i = 0; i < changedShapes.Count; i++) FindNewPairs(changedShapes[i], stamp, all: false);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void KeepUnchangedPairs(int stamp, bool all)
     {
         if (all) return;
@@ -551,7 +529,6 @@ public sealed class PhysicsWorld
     /// Only a shape with a body can make a trigger pair. A pair of two changed shapes is left to the one with a
     /// body, or to the lower id when both have one.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindNewPairs(Collider s, int stamp, bool all)
     {
         bool hasBody = s.CachedBody != null;
@@ -566,7 +543,6 @@ public sealed class PhysicsWorld
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ConsiderTriggerPair(Collider a, Collider b)
     {
         if ((!a.IsTrigger && !b.IsTrigger) || Ignored(a, b)) return;
@@ -574,7 +550,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Two shapes whose layers meet, at least one a trigger (the grid's filter already saw to both).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TestTriggerPair(Collider a, Collider b)
     {
         var bodyA = a.CachedBody;
@@ -584,7 +559,6 @@ public sealed class PhysicsWorld
         triggersFound.Add(new ContactPair(a, b));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CollectEvents()
     {
         triggerEnters.Clear();
@@ -598,7 +572,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>The pairs of <paramref name="from"/> past its first <paramref name="start"/> that <paramref name="without"/> lacks.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Diff(ContactSet from, int start, ContactSet without, List<ContactPair> into)
     {
         var pairs = from.Pairs;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -11,7 +10,6 @@ internal static class RayTests
 {
     private const float Epsilon = 1e-8f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Cast(in ShapeGeometry shape, Vector3 origin, Vector3 dir, float maxDistance,
         out float distance, out Vector3 normal)
     {
@@ -25,7 +23,6 @@ internal static class RayTests
     }
 
     /// <summary>Ray against an axis-aligned box, used to skip shapes cheaply before the exact test.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool HitsBounds(in Bounds bounds, Vector3 origin, Vector3 dir, float maxDistance)
     {
         var min = bounds.Min;
@@ -48,7 +45,6 @@ internal static class RayTests
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Sphere(Vector3 center, float radius, Vector3 origin, Vector3 dir, out float distance,
         out Vector3 normal)
     {
@@ -66,7 +62,6 @@ internal static class RayTests
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Box(in ShapeGeometry box, Vector3 origin, Vector3 dir, out float distance, out Vector3 normal)
     {
         distance = 0f;
@@ -103,7 +98,6 @@ internal static class RayTests
     }
 
     /// <summary>A capsule is a cylinder and two end spheres; the first entry into any of them is the hit.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Capsule(in ShapeGeometry capsule, Vector3 origin, Vector3 dir, out float distance,
         out Vector3 normal)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -219,7 +218,6 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>One step of a dynamic body: velocities from forces and drag, then the transform.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Integrate(float dt, Vector3 gravity)
     {
         var acceleration = pendingAcceleration + (UseGravity ? gravity : Vector3.Zero);
@@ -241,7 +239,6 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Turns the forces gathered for this step into velocity at once, for a body stepped in parts.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void ApplyPendingForces(float dt)
     {
         velocity += pendingAcceleration * dt;
@@ -251,7 +248,6 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Takes the pose from the transform, as scripts and parents left it.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void ReadPose()
     {
         var t = Transform;
@@ -265,7 +261,6 @@ public sealed class Rigidbody : Component
         Transform.SetPositionAndRotation(SolverPosition - Vector3.Transform(CenterOffset, SolverRotation), SolverRotation);
 
     /// <summary>Counts the time spent nearly still and puts the body to sleep after a while.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void UpdateSleep(float dt, float speedThreshold, float delay)
     {
         float limit = speedThreshold * speedThreshold;
@@ -281,7 +276,6 @@ public sealed class Rigidbody : Component
     /// <summary>Contact response: sets the velocities without waking the body.</summary>
     internal void SetContactVelocity(Vector3 linear) => velocity = linear;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void SetContactSpin(Vector3 angular)
     {
         if (!FreezeRotation) angularVelocity = angular;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -37,7 +36,6 @@ internal struct ShapeGeometry
         P0 = p0, P1 = p1,
     };
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly Bounds ComputeBounds()
     {
         if (IsRound)

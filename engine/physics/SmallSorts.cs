@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -9,7 +8,6 @@ namespace Dossier.Engine;
 internal static class SmallSorts
 {
     /// <summary>By the order in which shapes first joined the world.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ById(List<Collider> list)
     {
         for (int i = 1; i < list.Count; i++)
@@ -26,7 +24,6 @@ internal static class SmallSorts
     }
 
     /// <summary>In the order of the world's shape list; fast on a list that is nearly in that order already.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void BySlot(List<Collider> list)
     {
         for (int i = 1; i < list.Count; i++)
@@ -43,7 +40,6 @@ internal static class SmallSorts
     }
 
     /// <summary>Nearest first.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ByDistance(List<RaycastHit> list)
     {
         for (int i = 1; i < list.Count; i++)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -21,7 +20,6 @@ public sealed class SphereCollider : Collider
         set { radius = MathF.Max(0f, value); MarkShapeChanged(); }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override ShapeGeometry ComputeGeometry()
     {
         var s = AbsScale(Transform);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Dossier.Engine;
 
@@ -35,7 +34,6 @@ internal readonly struct SymmetricMatrix3
         new(a.xx + b.xx, a.xy + b.xy, a.xz + b.xz, a.yy + b.yy, a.yz + b.yz, a.zz + b.zz);
 
     /// <summary>The x with M x = <paramref name="rhs"/>; false when the matrix is (nearly) singular.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TrySolve(Vector3 rhs, out Vector3 x)
     {
         float c00 = yy * zz - yz * yz, c01 = xz * yz - xy * zz, c02 = xy * yz - xz * yy;
