@@ -2,64 +2,6 @@ using Dossier.Engine;
 
 namespace Dossier.Content;
 
-public enum HairStyle
-{
-    Bald,
-    Short,
-    Slick,
-    Long,
-    Bun,
-    Mohawk,
-    Curly,
-    Parted,
-}
-
-public enum Eyewear
-{
-    None,
-    Round,
-    Shades,
-    Monocle,
-    EyePatch,
-    Goggles,
-}
-
-public enum FacialHair
-{
-    None,
-    Moustache,
-    Goatee,
-    Beard,
-    Stubble,
-}
-
-public enum Headwear
-{
-    None,
-    Fedora,
-    Cap,
-    Beanie,
-    Peaked,
-    Tiara,
-    Hood,
-    Ushanka,
-    Keffiyeh,
-    Headscarf,
-    Beret,
-    SunHat,
-}
-
-/// <summary>What the target wears below the neck; the jacket is drawn in the face's suit colour.</summary>
-public enum Collar
-{
-    Suit,
-    Turtleneck,
-    Parka,
-    Robe,
-    Uniform,
-    LabCoat,
-}
-
 /// <summary>
 /// How one mission target looks in the target list: a head-and-shoulders portrait drawn from these parts.
 /// <see cref="Tie"/> null is an open collar (with <see cref="BowTie"/> it is tied in a bow); <see cref="Accent"/>

@@ -15,14 +15,3 @@ public static class Wait
 
     private sealed class WaitFrame;
 }
-
-public sealed class WaitSeconds(float seconds, bool realtime)
-{
-    public float Duration { get; } = seconds;
-    public bool Realtime { get; } = realtime;
-}
-
-public sealed class WaitUntil(Func<bool> condition)
-{
-    public Func<bool> Condition { get; } = condition;
-}

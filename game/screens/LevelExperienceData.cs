@@ -15,10 +15,3 @@ public sealed class LevelExperienceData
         return row is { NextLevelXPAmount: > 0 } ? row : null;
     }
 }
-
-/// <summary>One row of the experience table.</summary>
-public sealed class LevelExperienceItem
-{
-    public int XpLevelId;
-    public int NextLevelXPAmount;
-}

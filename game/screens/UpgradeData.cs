@@ -10,10 +10,3 @@ public sealed class UpgradeData
     public UpgradeDataItem? GetUpgradeDataItem(int level) =>
         level >= 1 && level <= UpgradeDataItem.Length ? UpgradeDataItem[level - 1] : null;
 }
-
-/// <summary>One level of a cost table: its price and the stat's value once bought.</summary>
-public sealed class UpgradeDataItem
-{
-    public float Cost;
-    public float Value;
-}

@@ -14,18 +14,3 @@ public sealed class XpLevelSkillData
         return null;
     }
 }
-
-/// <summary>One row of the unlock table.</summary>
-public sealed class XpLevelSkillItem
-{
-    public int XpLevelId;
-    public SkillEnum Skill;
-}
-
-/// <summary>The menu's permanent unlocks, in the order they must be claimed.</summary>
-public enum SkillEnum
-{
-    Heal = 0,
-    Minigun = 1,
-    Drone = 2,
-}

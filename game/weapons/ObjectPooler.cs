@@ -3,20 +3,6 @@ using Dossier.Engine;
 
 namespace Dossier.Game;
 
-/// <summary>Called on a pooled object every time the pool hands it out, after it was activated and placed.</summary>
-public interface IPooledObject
-{
-    void OnObjectSpawn();
-}
-
-/// <summary>One pool: how many copies of which template, and the level it is found under.</summary>
-public sealed class Pool
-{
-    public GameObject? template;
-    public int size;
-    public int level;
-}
-
 /// <summary>
 /// Fixed sets of ready-made objects handed out in turn: firing never creates or destroys anything. When every
 /// object has been handed out, the oldest goes again, wherever it is.

@@ -1,0 +1,13 @@
+using Dossier.Engine;
+
+namespace Dossier.Content;
+
+public enum Eyewear
+{
+    None,
+    Round,
+    Shades,
+    Monocle,
+    EyePatch,
+    Goggles,
+}

@@ -1,0 +1,12 @@
+using Dossier.Engine;
+
+namespace Dossier.Content;
+
+public enum FacialHair
+{
+    None,
+    Moustache,
+    Goatee,
+    Beard,
+    Stubble,
+}

@@ -1,0 +1,15 @@
+using Dossier.Engine;
+
+namespace Dossier.Content;
+
+public enum HairStyle
+{
+    Bald,
+    Short,
+    Slick,
+    Long,
+    Bun,
+    Mohawk,
+    Curly,
+    Parted,
+}

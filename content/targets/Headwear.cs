@@ -1,0 +1,19 @@
+using Dossier.Engine;
+
+namespace Dossier.Content;
+
+public enum Headwear
+{
+    None,
+    Fedora,
+    Cap,
+    Beanie,
+    Peaked,
+    Tiara,
+    Hood,
+    Ushanka,
+    Keffiyeh,
+    Headscarf,
+    Beret,
+    SunHat,
+}

@@ -1,0 +1,8 @@
+namespace Dossier.Game;
+
+/// <summary>One row of the experience table.</summary>
+public sealed class LevelExperienceItem
+{
+    public int XpLevelId;
+    public int NextLevelXPAmount;
+}
