@@ -1,5 +1,3 @@
-using Dossier.Engine;
-
 namespace Dossier.Content;
 
 /// <summary>What the target wears below the neck; the jacket is drawn in the face's suit colour.</summary>

@@ -1,5 +1,3 @@
-using Dossier.Engine;
-
 namespace Dossier.Content;
 
 public enum HairStyle

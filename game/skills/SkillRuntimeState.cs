@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dossier.Engine;
 
 namespace Dossier.Game;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Dossier.Engine;
-
 namespace Dossier.Game;
 
 /// <summary>Called on a pooled object every time the pool hands it out, after it was activated and placed.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dossier.Engine;
 
 namespace Dossier.Game;
