@@ -59,38 +59,32 @@ internal sealed class DrawQueue
     internal int SortIntoBackToFrontRuns()
     {
         SortBackToFront();
-        int runCount = 0;
-        for (int start = 0, end; start < Count; start = end)
-        {
-            end = start + 1;
-            while (end < Count && items[end].Mesh == items[start].Mesh && items[end].Key == items[start].Key) end++;
-            AddRun(ref runCount, start, end, items[start].Depth);
-        }
-        return runCount;
+        return CutIntoRuns();
     }
 
     /// <summary>Groups the queue into runs of equal mesh and material and orders the runs nearest first; returns their number.</summary>
     internal int SortIntoRuns()
     {
         items.AsSpan(0, Count).Sort(BatchOrder);
-        int runCount = 0;
-        for (int start = 0; start < Count;)
-        {
-            int end = start + 1;
-            float nearest = items[start].Depth;
-            while (end < Count && items[end].Mesh == items[start].Mesh && items[end].Key == items[start].Key)
-                nearest = MathF.Min(nearest, items[end++].Depth);
-            AddRun(ref runCount, start, end, nearest);
-            start = end;
-        }
+        int runCount = CutIntoRuns();
         runs.AsSpan(0, runCount).Sort(NearestFirst);
         return runCount;
     }
 
-    private void AddRun(ref int runCount, int start, int end, float nearest)
+    /// <summary>Cuts the queue, in its present order, into runs of neighbours with equal mesh and material; returns their number.</summary>
+    private int CutIntoRuns()
     {
-        if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
-        runs[runCount++] = (start, end, nearest);
+        int runCount = 0;
+        for (int start = 0, end; start < Count; start = end)
+        {
+            end = start + 1;
+            float nearest = items[start].Depth;
+            while (end < Count && items[end].Mesh == items[start].Mesh && items[end].Key == items[start].Key)
+                nearest = MathF.Min(nearest, items[end++].Depth);
+            if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
+            runs[runCount++] = (start, end, nearest);
+        }
+        return runCount;
     }
 
     /// <summary>The runs the last sort into runs made, in drawing order.</summary>
